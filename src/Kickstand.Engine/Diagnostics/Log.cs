@@ -1,0 +1,70 @@
+using Serilog;
+using Serilog.Events;
+
+namespace Kickstand.Engine;
+
+public enum LogLevel { Debug, Info, Warning, Error }
+
+/// <summary>
+/// The game's log: the console and a rolling file in the data folder. Listeners (tests, the on-screen
+/// console) hear every line too.
+/// </summary>
+public static class Log
+{
+    private static ILogger _logger = new LoggerConfiguration().MinimumLevel.Debug().CreateLogger();
+    private static readonly List<Action<LogLevel, string>> Listeners = new();
+
+    /// <summary>Writes to the console (unless <paramref name="console"/> is false) and, with a folder, to a rolling file.</summary>
+    public static void Configure(string? folder, bool console = true, bool verbose = false)
+    {
+        var config = new LoggerConfiguration().MinimumLevel.Is(verbose ? LogEventLevel.Debug : LogEventLevel.Information);
+        if (console) config = config.WriteTo.Console(standardErrorFromLevel: LogEventLevel.Verbose, outputTemplate: "[{Level:u3}] {Message:lj}{NewLine}{Exception}");
+        if (folder is not null)
+        {
+            config = config.WriteTo.File(System.IO.Path.Combine(folder, "logs", "kickstand-.log"),
+                rollingInterval: RollingInterval.Day, retainedFileCountLimit: 7, fileSizeLimitBytes: 10 * 1024 * 1024,
+                rollOnFileSizeLimit: true, outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}");
+        }
+        var old = _logger;
+        _logger = config.CreateLogger();
+        (old as IDisposable)?.Dispose();
+    }
+
+    public static void Flush() => (_logger as IDisposable)?.Dispose();
+
+    public static void AddListener(Action<LogLevel, string> listener)
+    {
+        lock (Listeners) Listeners.Add(listener);
+    }
+
+    public static void RemoveListener(Action<LogLevel, string> listener)
+    {
+        lock (Listeners) Listeners.Remove(listener);
+    }
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message, null);
+    public static void Info(string message) => Write(LogLevel.Info, message, null);
+    public static void Warn(string message) => Write(LogLevel.Warning, message, null);
+    public static void Error(string message) => Write(LogLevel.Error, message, null);
+    public static void Error(Exception ex, string message) => Write(LogLevel.Error, message, ex);
+
+    private static void Write(LogLevel level, string message, Exception? ex)
+    {
+        // The message is passed as a property so braces in it are never read as a template.
+        switch (level)
+        {
+            case LogLevel.Debug: _logger.Debug(ex, "{Text:l}", message); break;
+            case LogLevel.Info: _logger.Information(ex, "{Text:l}", message); break;
+            case LogLevel.Warning: _logger.Warning(ex, "{Text:l}", message); break;
+            default: _logger.Error(ex, "{Text:l}", message); break;
+        }
+        Action<LogLevel, string>[] listeners;
+        lock (Listeners)
+        {
+            if (Listeners.Count == 0) return;
+            listeners = Listeners.ToArray();
+        }
+        var line = ex is null ? message : $"{message}: {ex.GetType().Name}: {ex.Message}";
+        foreach (var listener in listeners) listener(level, line);
+    }
+}

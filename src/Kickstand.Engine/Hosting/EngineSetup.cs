@@ -1,0 +1,12 @@
+namespace Kickstand.Engine;
+
+/// <summary>Assembles a runtime with its host and systems, for a window or for a headless run.</summary>
+public static class EngineSetup
+{
+    public static Runtime Create(bool headless)
+    {
+        IHost host = new HeadlessHost();
+        var runtime = new Runtime(host);
+        return runtime;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Kickstand.Engine;
+
+/// <summary>Where the frames come from: a window on the desktop, or nothing at all in headless runs.</summary>
+public interface IHost : IDisposable
+{
+    bool IsHeadless { get; }
+
+    /// <summary>The player closed the window.</summary>
+    bool CloseRequested { get; }
+
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>Seconds since the previous frame began (fixed in headless runs).</summary>
+    float NextFrameTime();
+
+    /// <summary>Frames per second to aim for; 0 or less runs as fast as the display allows.</summary>
+    void SetTargetFrameRate(int framesPerSecond);
+}
+
+/// <summary>No window, no audio device: fixed 1/60 s frames as fast as the machine allows.</summary>
+public sealed class HeadlessHost : IHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    public HeadlessHost(int width = 1280, int height = 720)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    public bool IsHeadless => true;
+    public bool CloseRequested => false;
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+    public float NextFrameTime() => FrameTime;
+    public void SetTargetFrameRate(int framesPerSecond) { }
+    public void Dispose() { }
+}

@@ -1,0 +1,33 @@
+namespace Kickstand.Engine;
+
+/// <summary>The running engine's clocks, for components.</summary>
+public static class Time
+{
+    private static Clock Clock => Runtime.Current.Clock;
+
+    /// <summary>Scaled seconds of this frame; inside a physics step, the step length.</summary>
+    public static float DeltaTime => Clock.InFixedStep ? FixedDeltaTime * (Clock.TimeScale > 0f ? 1f : 0f) : Clock.DeltaTime;
+
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
+
+    public static float FixedDeltaTime => Clock.FixedStep;
+
+    public static float TimeScale
+    {
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = value;
+    }
+
+    /// <summary>Game seconds since start (stands still while the time scale is 0).</summary>
+    public static float GameTime => (float)Clock.GameTime;
+
+    /// <summary>Game seconds since the current scene was loaded.</summary>
+    public static float TimeSinceLevelLoad => (float)Clock.TimeSinceLevelLoad;
+
+    /// <summary>Unscaled seconds since start.</summary>
+    public static float RealTime => (float)Clock.RealTime;
+
+    public static float FixedTime => (float)Clock.FixedTime;
+
+    public static int FrameCount => Clock.FrameCount;
+}

@@ -1,0 +1,67 @@
+using System.CommandLine;
+
+namespace Kickstand;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; bad options end with the usage text and exit code 2.</summary>
+public static class CommandLine
+{
+    public const int UsageError = 2;
+
+    private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder of the stored settings and the log", HelpName = "DIR" };
+    private static readonly Option<bool> Headless = new("--headless") { Description = "No window, no audio device, fixed 1/60 s frames" };
+    private static readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames", HelpName = "N" };
+    private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene instead of the splash", HelpName = "NAME" };
+    private static readonly Option<int?> Level = new("--level") { Description = "The level number to play when a riding scene starts", HelpName = "N" };
+    private static readonly Option<bool> Bot = new("--bot") { Description = "The autopilot rides" };
+    private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of every random draw", HelpName = "N" };
+    private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the last frame as PNG before exiting (window mode)", HelpName = "FILE" };
+    private static readonly Option<bool> DumpSettings = new("--dump-settings") { Description = "Print the stored settings as JSON and exit" };
+
+    private static RootCommand BuildRoot()
+    {
+        var root = new RootCommand("Kickstand, a side-view motorbike stunt game");
+        foreach (var option in new Option[] { DataDir, Headless, Frames, Scene, Level, Bot, Seed, Screenshot, DumpSettings })
+        {
+            root.Options.Add(option);
+        }
+        Frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be 1 or more"); });
+        Level.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--level must be 0 or more"); });
+        return root;
+    }
+
+    /// <summary>
+    /// Parses <paramref name="args"/>. Returns the options, or null with <paramref name="exitCode"/> set when the
+    /// run should end at once (help shown: 0; bad options: 2).
+    /// </summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var root = BuildRoot();
+        var result = root.Parse(args);
+        exitCode = 0;
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine(e.Message);
+            error.WriteLine();
+            root.Parse("--help").Invoke(new InvocationConfiguration { Output = error, Error = error });
+            exitCode = UsageError;
+            return null;
+        }
+        if (result.Action is not null && result.Action.GetType().Name.Contains("Help"))
+        {
+            result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+        return new LaunchOptions
+        {
+            DataDir = result.GetValue(DataDir),
+            Headless = result.GetValue(Headless),
+            Frames = result.GetValue(Frames),
+            Scene = result.GetValue(Scene),
+            Level = result.GetValue(Level),
+            Bot = result.GetValue(Bot),
+            Seed = result.GetValue(Seed),
+            Screenshot = result.GetValue(Screenshot),
+            DumpSettings = result.GetValue(DumpSettings),
+        };
+    }
+}

@@ -1,0 +1,14 @@
+using Kickstand.Engine;
+
+namespace Kickstand;
+
+/// <summary>Small scenes that show the engine's pieces working; tests and the command line use them.</summary>
+public static class DemoScenes
+{
+    public const string Engine = "EngineDemo";
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(Engine, EngineDemo.Build);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Text.Json;
+using Kickstand.Engine;
+using Kickstand.Game;
+
+namespace Kickstand;
+
+/// <summary>Sets a run up from its options: data folder, log, stored settings, engine, scenes; runs it and reports.</summary>
+public static class Launcher
+{
+    public const string SettingsFileName = "settings.db";
+
+    /// <summary>The scene a plain start opens.</summary>
+    public const string DefaultScene = "EngineDemo";
+
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        var dataDir = options.ResolvedDataDir;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"Cannot use the data folder {dataDir}: {ex.Message}");
+            return CommandLine.UsageError;
+        }
+        Log.Configure(dataDir, console: !options.DumpSettings);
+        try
+        {
+            using var store = new SqliteSettingsStore(Path.Combine(dataDir, SettingsFileName));
+            if (options.DumpSettings)
+            {
+                output.WriteLine(SettingsJson(store));
+                return 0;
+            }
+            StoredSettings.Store = store;
+            App.Build = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName));
+            return RunEngine(options, output, error);
+        }
+        finally
+        {
+            Log.Flush();
+        }
+    }
+
+    private static int RunEngine(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        GameRandom.Seed(options.Seed ?? Environment.TickCount);
+        GameLaunch.Level = options.Level;
+        GameLaunch.Bot = options.Bot;
+
+        using var runtime = EngineSetup.Create(options.Headless);
+        GameLaunch.RegisterScenes(runtime.Scenes);
+        DemoScenes.Register(runtime.Scenes);
+
+        var sceneName = options.Scene ?? DefaultScene;
+        if (!runtime.Scenes.Exists(sceneName))
+        {
+            error.WriteLine($"Unknown scene '{sceneName}'. Known scenes: {string.Join(", ", runtime.Scenes.SceneNames)}");
+            return CommandLine.UsageError;
+        }
+        if (options.Screenshot is not null && options.Headless)
+        {
+            Log.Warn("--screenshot needs a window; a headless run draws nothing");
+        }
+
+        runtime.Scenes.LoadNow(sceneName);
+        int frames = RunFrames(runtime, options);
+
+        if (options.Headless)
+        {
+            var outcome = GameLaunch.Outcome();
+            output.WriteLine(JsonSerializer.Serialize(new
+            {
+                scene = runtime.Scenes.ActiveScene.Name,
+                frames,
+                level = outcome.Level,
+                result = outcome.Result,
+                race_time = MathF.Round(outcome.RaceTime, 3),
+                retries_used = outcome.RetriesUsed,
+            }));
+        }
+        return 0;
+    }
+
+    private static int RunFrames(Runtime runtime, LaunchOptions options)
+    {
+        var capture = options.Screenshot is not null && !options.Headless ? runtime.Host as IScreenCapture ?? runtime.Systems.OfType<IScreenCapture>().FirstOrDefault() : null;
+        if (options.Frames is not int limit)
+        {
+            int count = runtime.Run();
+            return count;
+        }
+        int frames = 0;
+        while (frames < limit && !runtime.QuitRequested)
+        {
+            if (frames == limit - 1 && capture is not null) capture.CaptureNextFrame(Path.GetFullPath(options.Screenshot!));
+            runtime.RunFrame();
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>The store as one JSON object, keys in order, values with their own types.</summary>
+    public static string SettingsJson(ISettingsStore store)
+    {
+        var values = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        foreach (var (key, value) in store.All()) values[key] = value.Boxed;
+        return JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    }
+}
