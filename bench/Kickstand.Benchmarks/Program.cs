@@ -1,0 +1,21 @@
+using Kickstand.Benchmarks;
+
+// Each benchmark is a class with a static Run(); pick them by name on the command line, or run all.
+var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+{
+    ["frameloop"] = FrameLoopBenchmark.Run,
+    ["settings"] = SettingsBenchmark.Run,
+};
+
+var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;
+foreach (var name in chosen)
+{
+    if (!benchmarks.TryGetValue(name, out var run))
+    {
+        Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", benchmarks.Keys)}");
+        return 2;
+    }
+    Console.WriteLine($"== {name}");
+    run();
+}
+return 0;
