@@ -24,10 +24,17 @@ public static class CommandLine
         {
             root.Options.Add(option);
         }
-        Frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be 1 or more"); });
-        Level.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--level must be 0 or more"); });
+        AtLeast(Frames, 1);
+        AtLeast(Level, 0);
         return root;
     }
+
+    private static void AtLeast(Option<int?> option, int minimum) => option.Validators.Add(result =>
+    {
+        // A token that is not a number already carries its own error.
+        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out int value) && value < minimum)
+            result.AddError($"{option.Name} must be {minimum} or more, not {value}");
+    });
 
     /// <summary>
     /// Parses <paramref name="args"/>. Returns the options, or null with <paramref name="exitCode"/> set when the

@@ -113,7 +113,6 @@ public sealed class Runtime : IDisposable
         Destruction.Flush();
         Scenes.ProcessPending();
         Registry.Compact();
-        Clock.EndFrame();
     }
 
     /// <summary>Calls every live component's immediate-mode GUI hook; the interface system calls this while drawing.</summary>

@@ -32,6 +32,7 @@ public sealed class Clock
     public double RealTime { get; private set; }
     public double LevelLoadGameTime { get; private set; }
     public double FixedTime { get; private set; }
+    /// <summary>Frames begun so far: 1 during the first frame, 0 before it.</summary>
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
 
@@ -42,6 +43,7 @@ public sealed class Clock
 
     internal void BeginFrame(float rawDeltaSeconds)
     {
+        FrameCount++;
         float unscaled = Math.Clamp(rawDeltaSeconds, 0f, MaximumFrameTime);
         UnscaledDeltaTime = unscaled;
         DeltaTime = unscaled * _timeScale;
@@ -69,8 +71,6 @@ public sealed class Clock
     public float FixedStepFraction => (float)Math.Clamp(_fixedAccumulator / FixedStep, 0, 1);
 
     internal void AdvanceFixed() => FixedTime += FixedStep;
-
-    internal void EndFrame() => FrameCount++;
 
     internal void RestartLevelClock() => LevelLoadGameTime = GameTime;
 }

@@ -1,0 +1,92 @@
+namespace Kickstand.Engine.Tests.Scenes;
+
+public class SceneTests : EngineFixture
+{
+    private sealed class Marker : Behaviour
+    {
+        public static readonly List<string> Journal = new();
+        protected internal override void OnDisable() => Journal.Add($"{Name}.OnDisable");
+        protected internal override void OnDestroy() => Journal.Add($"{Name}.OnDestroy");
+    }
+
+    public SceneTests()
+    {
+        Marker.Journal.Clear();
+        Runtime.Scenes.Register("First", () => new SceneObject("FirstThing").AddComponent<Marker>());
+        Runtime.Scenes.Register("Second", () => new SceneObject("SecondThing").AddComponent<Marker>());
+    }
+
+    [Fact]
+    public void Loading_replaces_the_scene_keeps_survivors_and_restarts_the_level_clock()
+    {
+        Runtime.Scenes.LoadNow("First");
+        var survivor = new SceneObject("Survivor");
+        survivor.KeepAcrossScenes();
+        Frames(30);
+        Assert.True(Time.TimeSinceLevelLoad > 0.4f);
+
+        Runtime.Scenes.Load("Second");
+        Assert.Equal("First", Runtime.Scenes.ActiveScene.Name);
+        Frames(1);
+        Assert.Equal("Second", Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(2, Runtime.Scenes.ActiveScene.BuildIndex);
+        Assert.Null(SceneObject.Find("FirstThing"));
+        Assert.NotNull(SceneObject.Find("SecondThing"));
+        Assert.True(survivor.IsAlive());
+        Assert.Equal(new[] { "FirstThing.OnDisable", "FirstThing.OnDestroy" }, Marker.Journal);
+        Assert.Equal(0f, Time.TimeSinceLevelLoad, 3);
+    }
+
+    [Fact]
+    public void A_background_load_holds_at_ninety_percent_until_released()
+    {
+        Runtime.Scenes.LoadNow("First");
+        var op = Runtime.Scenes.LoadAsync("Second")!;
+        op.AllowSceneActivation = false;
+        Frames(10);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.False(op.IsDone);
+        Assert.Equal("First", Runtime.Scenes.ActiveScene.Name);
+
+        bool completed = false;
+        op.Completed += _ => completed = true;
+        op.AllowSceneActivation = true;
+        Frames(1);
+        Assert.True(op.IsDone);
+        Assert.True(completed);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("Second", Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_prepared_load_hands_its_data_to_the_builder()
+    {
+        string? built = null;
+        Runtime.Scenes.Register(new SceneDefinition("Prepared", () => { }, prepare: () => "course data", buildPrepared: d => built = (string?)d));
+        var op = Runtime.Scenes.LoadAsync("Prepared")!;
+        for (int i = 0; i < 200 && !op.IsDone; i++) { Frames(1); Thread.Sleep(1); }
+        Assert.Equal("course data", built);
+    }
+
+    [Fact]
+    public void Unknown_scenes_are_refused_with_the_known_names()
+    {
+        var errors = new List<string>();
+        Action<LogLevel, string> listen = (l, s) => { if (l == LogLevel.Error) errors.Add(s); };
+        Log.AddListener(listen);
+        try
+        {
+            Runtime.Scenes.LoadNow("First");
+            Runtime.Scenes.Load("Nowhere");
+            Assert.Null(Runtime.Scenes.LoadAsync(99));
+            Frames(1);
+            Assert.Equal("First", Runtime.Scenes.ActiveScene.Name);
+            Assert.Contains(errors, e => e.Contains("Nowhere") && e.Contains("First, Second"));
+            Assert.Throws<ArgumentException>(() => Runtime.Scenes.LoadNow("Nowhere"));
+        }
+        finally
+        {
+            Log.RemoveListener(listen);
+        }
+    }
+}
