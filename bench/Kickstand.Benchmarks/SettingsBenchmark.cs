@@ -1,34 +1,45 @@
+using System.Diagnostics;
 using Kickstand.Engine;
 using Microsoft.Data.Sqlite;
 
 namespace Kickstand.Benchmarks;
 
-/// <summary>Committed writes and cached reads of the stored settings, beside a bare SQLite upsert on the same settings.</summary>
+/// <summary>
+/// Committed writes and cached reads of the stored settings, beside a bare SQLite upsert with the same
+/// journal settings; rounds alternate between the two so disk noise falls on both.
+/// </summary>
 public static class SettingsBenchmark
 {
-    private const int Writes = 5000;
+    private const int WritesPerRound = 2000;
+    private const int Rounds = 7;
+    private static readonly string[] Keys = Enumerable.Range(0, 200).Select(i => "key" + i).ToArray();
 
     public static void Run()
     {
         var folder = Directory.CreateTempSubdirectory("kickstand-bench-");
         try
         {
-            double bare = BareUpsertSeconds(Path.Combine(folder.FullName, "bare.db"));
+            using var bare = new BareUpsert(Path.Combine(folder.FullName, "bare.db"));
             using var store = new SqliteSettingsStore(Path.Combine(folder.FullName, "settings.db"));
             StoredSettings.Store = store;
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            for (int i = 0; i < Writes; i++) StoredSettings.SetInt("key" + (i % 200), i);
-            double ours = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+            var bareTimes = new double[Rounds];
+            var ourTimes = new double[Rounds];
+            for (int round = 0; round < Rounds; round++)
+            {
+                bareTimes[round] = Seconds(() => { for (int i = 0; i < WritesPerRound; i++) bare.Write(Keys[i % Keys.Length], i); });
+                ourTimes[round] = Seconds(() => { for (int i = 0; i < WritesPerRound; i++) StoredSettings.SetInt(Keys[i % Keys.Length], i); });
+            }
+            Array.Sort(bareTimes);
+            Array.Sort(ourTimes);
+            double bareMedian = bareTimes[Rounds / 2], ourMedian = ourTimes[Rounds / 2];
 
-            const int reads = 2_000_000;
-            start = System.Diagnostics.Stopwatch.GetTimestamp();
+            const int reads = 5_000_000;
             long sum = 0;
-            for (int i = 0; i < reads; i++) sum += StoredSettings.GetInt("key" + (i % 200 == 0 ? 0 : 7));
-            double readSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+            double readSeconds = Seconds(() => { for (int i = 0; i < reads; i++) sum += StoredSettings.GetInt(Keys[i % Keys.Length]); });
 
-            Measure.Report("bare SQLite upserts, committed, per second", $"{Writes / bare:F0}");
-            Measure.Report("stored-settings writes, committed, per second", $"{Writes / ours:F0}");
-            Measure.Report("stored-settings write time / bare upsert time", $"{ours / bare:F2}");
+            Measure.Report("bare SQLite upserts, committed, per second (median round)", $"{WritesPerRound / bareMedian:F0}");
+            Measure.Report("stored-settings writes, committed, per second (median round)", $"{WritesPerRound / ourMedian:F0}");
+            Measure.Report("stored-settings write time / bare upsert time", $"{ourMedian / bareMedian:F2}");
             Measure.Report("stored-settings reads per second", $"{reads / readSeconds:F0} (checksum {sum % 10})");
         }
         finally
@@ -39,28 +50,48 @@ public static class SettingsBenchmark
         }
     }
 
-    private static double BareUpsertSeconds(string path)
+    private static double Seconds(Action body)
     {
-        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
-        foreach (var sql in new[] { "PRAGMA journal_mode = WAL", "PRAGMA synchronous = NORMAL", "CREATE TABLE t (key TEXT PRIMARY KEY, kind INTEGER, value ANY) STRICT" })
+        long start = Stopwatch.GetTimestamp();
+        body();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    /// <summary>The least a committed write can cost: one prepared upsert, nothing around it.</summary>
+    private sealed class BareUpsert : IDisposable
+    {
+        private readonly SqliteConnection _connection;
+        private readonly SqliteCommand _upsert;
+        private readonly SqliteParameter _key, _value;
+
+        public BareUpsert(string path)
         {
-            using var c = connection.CreateCommand();
-            c.CommandText = sql;
-            c.ExecuteNonQuery();
+            _connection = new SqliteConnection($"Data Source={path};Pooling=False");
+            _connection.Open();
+            foreach (var sql in new[] { "PRAGMA journal_mode = WAL", "PRAGMA synchronous = NORMAL", "CREATE TABLE t (key TEXT PRIMARY KEY, kind INTEGER, value ANY) STRICT" })
+            {
+                using var c = _connection.CreateCommand();
+                c.CommandText = sql;
+                c.ExecuteNonQuery();
+            }
+            _upsert = _connection.CreateCommand();
+            _upsert.CommandText = "INSERT INTO t(key, kind, value) VALUES ($k, 1, $v) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+            _key = _upsert.Parameters.AddWithValue("$k", "");
+            _value = _upsert.Parameters.AddWithValue("$v", 0);
+            _upsert.Prepare();
         }
-        using var upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO t(key, kind, value) VALUES ($k, 1, $v) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        var k = upsert.Parameters.AddWithValue("$k", "");
-        var v = upsert.Parameters.AddWithValue("$v", 0);
-        upsert.Prepare();
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        for (int i = 0; i < Writes; i++)
+
+        public void Write(string key, int value)
         {
-            k.Value = "key" + (i % 200);
-            v.Value = i;
-            upsert.ExecuteNonQuery();
+            _key.Value = key;
+            _value.Value = value;
+            _upsert.ExecuteNonQuery();
         }
-        return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+
+        public void Dispose()
+        {
+            _upsert.Dispose();
+            _connection.Dispose();
+        }
     }
 }
