@@ -143,6 +143,14 @@ public sealed class Runtime : IDisposable
         if (_disposed) return;
         _disposed = true;
         Lifecycle.BroadcastQuit(Registry);
+        // As at quitting: every object goes, so deactivation hooks unsubscribe from process-wide events.
+        if (_current == this)
+        {
+            foreach (var obj in Registry.Snapshot())
+            {
+                if (obj.Transform.Parent is null) Destruction.DestroyNow(obj);
+            }
+        }
         foreach (var s in _systems)
         {
             try { s.Shutdown(); }
