@@ -48,6 +48,8 @@ public static class Launcher
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         GameLaunch.Level = options.Level;
         GameLaunch.Bot = options.Bot;
+        // Links open in the player's browser only when there is a player: headless runs log them.
+        App.UrlOpener = options.Headless ? new LoggingUrlOpener() : new SystemUrlOpener();
 
         using var runtime = EngineSetup.Create(options.Headless);
         GameLaunch.RegisterScenes(runtime.Scenes);
