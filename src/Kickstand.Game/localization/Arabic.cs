@@ -1,7 +1,7 @@
 namespace Kickstand.Game.Localization;
 
 /// <summary>The Arabic word table (language number 5).</summary>
-public sealed partial class Arabic
+public sealed class Arabic : WordTable<Arabic>
 {
     /// <summary>The texts by <see cref="Language_Changer.Word_is"/> value.</summary>
     internal static readonly string[] Words =
@@ -104,4 +104,6 @@ public sealed partial class Arabic
         /* 95 useRocketToDeferEnemies */ "استخدام الصواريخ لتجاهل الأعداء!",
         /* 96 youLostTryAgain */ "لقد فقدت ، حاول مرة أخرى",
     ];
+
+    protected override IReadOnlyList<string> Source => Words;
 }

@@ -1,7 +1,7 @@
 namespace Kickstand.Game.Localization;
 
 /// <summary>The Simplified Chinese word table (language number 2).</summary>
-public sealed partial class Chinese
+public sealed class Chinese : WordTable<Chinese>
 {
     /// <summary>The texts by <see cref="Language_Changer.Word_is"/> value.</summary>
     internal static readonly string[] Words =
@@ -104,4 +104,6 @@ public sealed partial class Chinese
         /* 95 useRocketToDeferEnemies */ "使用火箭来减少敌人！",
         /* 96 youLostTryAgain */ "你输了，再试一次",
     ];
+
+    protected override IReadOnlyList<string> Source => Words;
 }

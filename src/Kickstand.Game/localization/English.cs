@@ -1,7 +1,7 @@
 namespace Kickstand.Game.Localization;
 
 /// <summary>The English word table (language number 1).</summary>
-public sealed partial class English
+public sealed class English : WordTable<English>
 {
     /// <summary>The texts by <see cref="Language_Changer.Word_is"/> value.</summary>
     internal static readonly string[] Words =
@@ -104,4 +104,6 @@ public sealed partial class English
         /* 95 useRocketToDeferEnemies */ "USE ROCKETS TO DEFER ENEMIES!",
         /* 96 youLostTryAgain */ "you lost, try again",
     ];
+
+    protected override IReadOnlyList<string> Source => Words;
 }

@@ -1,7 +1,7 @@
 namespace Kickstand.Game.Localization;
 
 /// <summary>The Indonesian word table (language number 8).</summary>
-public sealed partial class Indonesia
+public sealed class Indonesia : WordTable<Indonesia>
 {
     /// <summary>The texts by <see cref="Language_Changer.Word_is"/> value.</summary>
     internal static readonly string[] Words =
@@ -104,4 +104,6 @@ public sealed partial class Indonesia
         /* 95 useRocketToDeferEnemies */ "GUNAKAN ROKET UNTUK MENDAPATKAN Musuh!",
         /* 96 youLostTryAgain */ "Anda kalah, coba lagi",
     ];
+
+    protected override IReadOnlyList<string> Source => Words;
 }

@@ -1,7 +1,7 @@
 namespace Kickstand.Game.Localization;
 
 /// <summary>The Japanese word table (language number 9).</summary>
-public sealed partial class Japanese
+public sealed class Japanese : WordTable<Japanese>
 {
     /// <summary>The texts by <see cref="Language_Changer.Word_is"/> value.</summary>
     internal static readonly string[] Words =
@@ -104,4 +104,6 @@ public sealed partial class Japanese
         /* 95 useRocketToDeferEnemies */ "ロケットを使って敵対心を延ばそう！",
         /* 96 youLostTryAgain */ "失くしました、もう一度やり直してください",
     ];
+
+    protected override IReadOnlyList<string> Source => Words;
 }

@@ -1,7 +1,7 @@
 namespace Kickstand.Game.Localization;
 
 /// <summary>The Russian word table (language number 4).</summary>
-public sealed partial class Russia
+public sealed class Russia : WordTable<Russia>
 {
     /// <summary>The texts by <see cref="Language_Changer.Word_is"/> value.</summary>
     internal static readonly string[] Words =
@@ -104,4 +104,6 @@ public sealed partial class Russia
         /* 95 useRocketToDeferEnemies */ "ИСПОЛЬЗУЙТЕ РОКЕТЫ, ЧТОБЫ ЗАДЕРЖАТЬ ВРАГОВ",
         /* 96 youLostTryAgain */ "ты проиграл, попробуй еще раз",
     ];
+
+    protected override IReadOnlyList<string> Source => Words;
 }

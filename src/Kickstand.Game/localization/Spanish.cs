@@ -1,7 +1,7 @@
 namespace Kickstand.Game.Localization;
 
 /// <summary>The Spanish word table (language number 6).</summary>
-public sealed partial class Spanish
+public sealed class Spanish : WordTable<Spanish>
 {
     /// <summary>The texts by <see cref="Language_Changer.Word_is"/> value.</summary>
     internal static readonly string[] Words =
@@ -104,4 +104,6 @@ public sealed partial class Spanish
         /* 95 useRocketToDeferEnemies */ "UTILIZAR ROCKETS PARA DEFER ENEMIGOS!",
         /* 96 youLostTryAgain */ "perdiste, intenta de nuevo",
     ];
+
+    protected override IReadOnlyList<string> Source => Words;
 }

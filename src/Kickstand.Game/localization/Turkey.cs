@@ -1,7 +1,7 @@
 namespace Kickstand.Game.Localization;
 
 /// <summary>The Turkish word table (language number 3).</summary>
-public sealed partial class Turkey
+public sealed class Turkey : WordTable<Turkey>
 {
     /// <summary>The texts by <see cref="Language_Changer.Word_is"/> value.</summary>
     internal static readonly string[] Words =
@@ -104,4 +104,6 @@ public sealed partial class Turkey
         /* 95 useRocketToDeferEnemies */ "Düşmanları ertelemek için roket kullanın!",
         /* 96 youLostTryAgain */ "kaybettin, tekrar dene",
     ];
+
+    protected override IReadOnlyList<string> Source => Words;
 }

@@ -1,7 +1,7 @@
 namespace Kickstand.Game.Localization;
 
 /// <summary>The Vietnamese word table (language number 7).</summary>
-public sealed partial class Vietniem
+public sealed class Vietniem : WordTable<Vietniem>
 {
     /// <summary>The texts by <see cref="Language_Changer.Word_is"/> value.</summary>
     internal static readonly string[] Words =
@@ -104,4 +104,6 @@ public sealed partial class Vietniem
         /* 95 useRocketToDeferEnemies */ "SỬ DỤNG ROCKETS ĐỂ ĐÁNH GIÁ ENEMIES!",
         /* 96 youLostTryAgain */ "bạn thua rồi, thử lại",
     ];
+
+    protected override IReadOnlyList<string> Source => Words;
 }

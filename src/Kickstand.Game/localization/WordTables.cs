@@ -12,6 +12,21 @@ public static class WordTables
         Spanish.Words, Vietniem.Words, Indonesia.Words, Japanese.Words,
     ];
 
+    /// <summary>The table of a language number, 1 (English) to 9 (Japanese); none for 0 (no language chosen) or any other number.</summary>
+    public static IWordTable? ForLanguage(int number) => number switch
+    {
+        1 => English.Instance,
+        2 => Chinese.Instance,
+        3 => Turkey.Instance,
+        4 => Russia.Instance,
+        5 => Arabic.Instance,
+        6 => Spanish.Instance,
+        7 => Vietniem.Instance,
+        8 => Indonesia.Instance,
+        9 => Japanese.Instance,
+        _ => null,
+    };
+
     private static readonly Lazy<IReadOnlyList<int>> codePoints = new(Collect);
 
     /// <summary>
