@@ -1,21 +1,12 @@
 using Kickstand.Engine;
-using Kickstand.Engine.Tests;
 using Kickstand.Game.Localization;
 using static Kickstand.Game.Localization.Language_Changer;
 
 namespace Kickstand.Game.Tests.Localization;
 
-public class WordTableTests : EngineFixture
+public class WordTableTests : GameFixture
 {
     private const int WordCount = 97;
-
-    public WordTableTests()
-    {
-        // The tables are process-wide; each test starts from none, as a fresh run does.
-        English.Instance = null!; Chinese.Instance = null!; Turkey.Instance = null!;
-        Russia.Instance = null!; Arabic.Instance = null!; Spanish.Instance = null!;
-        Vietniem.Instance = null!; Indonesia.Instance = null!; Japanese.Instance = null!;
-    }
 
     /// <summary>Stands in for a caption: records every text handed to it.</summary>
     private sealed class CaptionProbe : Behaviour
@@ -27,15 +18,14 @@ public class WordTableTests : EngineFixture
 
     private static CaptionProbe NewCaption() => new SceneObject("Caption").AddComponent<CaptionProbe>();
 
-    private static string? Read(IWordTable table, int index)
+    private static string Read(IWordTable table, int index)
     {
         var caption = NewCaption();
         table.what_is_translataion(index, caption.SceneObject);
         return Assert.Single(caption.Received);
     }
 
-    // First, last, a repeated text and one with digits per language; the rest is checked against the
-    // source tables when they are regenerated.
+    // First, last, a repeated text and one with digits per language.
     [Theory]
     [InlineData(1, Word_is.RateUs, "RATE US")]
     [InlineData(1, Word_is.Coinsareaddedtoyourtotalcoins, "100 COINS ARE ADDED TO YOUR TOTAL COINS")]
