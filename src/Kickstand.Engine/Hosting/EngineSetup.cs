@@ -7,6 +7,7 @@ public static class EngineSetup
     {
         IHost host = new HeadlessHost();
         var runtime = new Runtime(host);
+        runtime.AddSystem(new InputSystem(host.IsHeadless ? null : new RaylibInputSource()));
         return runtime;
     }
 }
