@@ -33,7 +33,7 @@ public abstract class WordTable<T> : Singleton<T>, IWordTable where T : WordTabl
     {
         var texts = new string[temp];
         Texts = texts;
-        for (int i = 0; i < texts.Length; i++) texts[i] = string.Empty;
+        Array.Fill(texts, string.Empty);
         var source = Source;
         for (int i = 0; i < source.Count; i++)
         {
