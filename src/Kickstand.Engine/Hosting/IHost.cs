@@ -16,6 +16,16 @@ public interface IHost : IDisposable
 
     /// <summary>Frames per second to aim for; 0 or less runs as fast as the display allows.</summary>
     void SetTargetFrameRate(int framesPerSecond);
+
+    /// <summary>Size of the display the window is on.</summary>
+    int DisplayWidth => ScreenWidth;
+    int DisplayHeight => ScreenHeight;
+
+    /// <summary>How many display modes the display offers.</summary>
+    int ResolutionCount => 1;
+
+    /// <summary>Asks for a frame of this size: a window that stays resizable, or the display in that mode.</summary>
+    void SetResolution(int width, int height, bool fullScreen) { }
 }
 
 /// <summary>No window, no audio device: fixed 1/60 s frames as fast as the machine allows.</summary>
@@ -24,6 +34,15 @@ public sealed class HeadlessHost : IHost
     public const float FrameTime = 1f / 60f;
 
     public HeadlessHost(int width = 1280, int height = 720)
+    {
+        ScreenWidth = DisplayWidth = width;
+        ScreenHeight = DisplayHeight = height;
+    }
+
+    public int DisplayWidth { get; set; }
+    public int DisplayHeight { get; set; }
+
+    public void SetResolution(int width, int height, bool fullScreen)
     {
         ScreenWidth = width;
         ScreenHeight = height;
