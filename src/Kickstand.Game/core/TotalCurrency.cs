@@ -21,6 +21,12 @@ public class TotalCurrency : Behaviour
         Time.TimeScale = 1f;
     }
 
+    protected override void Update()
+    {
+        // A developer's shortcut: every desktop player has a keyboard, so release builds leave it out.
+        if (App.IsDebugBuild && Input.GetKeyDown(KeyCode.P)) AddCurrency(100000);
+    }
+
     public void UpdateCurrency()
     {
         totalCurrency = StoredKeys.TotalCurrency.Value;

@@ -59,4 +59,16 @@ public class GameDataTests : GameFixture
         counter.ClearCurrency();
         Assert.Equal(0, counter.getCurrencyCount());
     }
+
+    [Fact]
+    public void The_developer_coin_key_pays_only_in_debug_builds()
+    {
+        new SceneObject("Coins").AddComponent<TotalCurrency>();
+        Frames(1);
+        Input.Script.Press(KeyCode.P);
+        Frames(1);
+        Input.Script.Release(KeyCode.P);
+        Frames(2);
+        Assert.Equal(App.IsDebugBuild ? 100000 : 0, StoredKeys.TotalCurrency.Value);
+    }
 }
