@@ -1,0 +1,5 @@
+namespace Kickstand.Engine;
+
+public enum DownloadStatus { Running, Succeeded, Failed, Aborted }
+
+public enum DownloadKind { Text, Picture }
