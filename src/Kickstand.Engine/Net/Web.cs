@@ -124,7 +124,7 @@ public static class Web
     }
 
     private static string Describe(HttpRequestException ex)
-        => ex.StatusCode is not null || ex.InnerException is null ? ex.Message : $"{ex.Message} ({ex.InnerException.Message})";
+        => ex.InnerException is { } inner && !ex.Message.Contains(inner.Message, StringComparison.Ordinal) ? $"{ex.Message} ({inner.Message})" : ex.Message;
 
     private sealed class BodyTooLargeException(long? announced, int maxBytes)
         : Exception(announced is long n ? $"body of {n} bytes is over the limit of {maxBytes} bytes" : $"body is over the limit of {maxBytes} bytes");
