@@ -1,4 +1,5 @@
 using Kickstand.Engine;
+using Kickstand.Game.Platform;
 
 namespace Kickstand.Game;
 
@@ -14,6 +15,7 @@ public static class GameLaunch
     /// <summary>Registers every scene of the game in build order.</summary>
     public static void RegisterScenes(SceneManager scenes)
     {
+        VideoRequestReceiver.Install();
         // The game's scenes join here as they are built.
     }
 

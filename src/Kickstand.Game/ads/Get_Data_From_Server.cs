@@ -1,5 +1,6 @@
 using System.Collections;
 using Kickstand.Engine;
+using Kickstand.Game.Core;
 
 namespace Kickstand.Game.Ads;
 
@@ -148,7 +149,7 @@ public sealed class Get_Data_From_Server : Behaviour
         if (!download.Succeeded)
         {
             Log.Warn($"Country lookup failed ({download.Error}); storing {CountryWhenUnknown}");
-            StoredSettings.SetString(StoredKeys.which_country, CountryWhenUnknown);
+            StoredKeys.WhichCountry.Value = CountryWhenUnknown;
             yield break;
         }
         var country = PromoText.CountryOf(download.Text!);
@@ -157,7 +158,7 @@ public sealed class Get_Data_From_Server : Behaviour
             Log.Warn($"Country answer from {download.Url} has fewer than five pieces; the stored country stays");
             yield break;
         }
-        StoredSettings.SetString(StoredKeys.which_country, country);
+        StoredKeys.WhichCountry.Value = country;
     }
 
     private IEnumerator InstLinksDownload()

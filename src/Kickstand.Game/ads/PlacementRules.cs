@@ -1,3 +1,5 @@
+using Kickstand.Game.Core;
+
 namespace Kickstand.Game.Ads;
 
 /// <summary>
@@ -15,5 +17,5 @@ public static class PlacementRules
 
     /// <summary>The stored country is the restricted one and the build does not ignore it.</summary>
     public static bool InRestrictedCountry()
-        => !IgnoreCountry() && Engine.StoredSettings.GetString(StoredKeys.which_country, "") == RestrictedCountry;
+        => !IgnoreCountry() && StoredKeys.WhichCountry.Value == RestrictedCountry;
 }

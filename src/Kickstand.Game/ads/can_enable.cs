@@ -1,4 +1,5 @@
 using Kickstand.Engine;
+using Kickstand.Game.Core;
 
 namespace Kickstand.Game.Ads;
 
@@ -23,7 +24,7 @@ public sealed class can_enable : Behaviour
         if (AdsRemoved && !is_language_changer_button) SceneObject.SetActive(false);
     }
 
-    private static bool AdsRemoved => StoredSettings.GetInt(StoredKeys.RemoveAds, 0) == 1;
+    private static bool AdsRemoved => StoredKeys.RemoveAds.Value == 1;
 
     private bool ShouldHide()
     {

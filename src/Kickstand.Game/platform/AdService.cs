@@ -1,5 +1,6 @@
 using Kickstand.Engine;
 using Kickstand.Game.Ads;
+using Kickstand.Game.Core;
 
 namespace Kickstand.Game.Platform;
 
@@ -46,6 +47,7 @@ public sealed class AdService : Behaviour
     {
         foreach (var id in Enum.GetValues<AdNetwork>()) _networks.Add(new TestAdNetwork(id));
         Overlay = GetComponent<TestAdOverlay>() ?? SceneObject.AddComponent<TestAdOverlay>();
+        VideoRequestReceiver.Install();
     }
 
     protected override void Update()
@@ -53,12 +55,12 @@ public sealed class AdService : Behaviour
         foreach (var network in _networks) network.Tick();
     }
 
-    public bool UserConsentWasSet() => StoredSettings.HasKey(StoredKeys.UserConsent) || StoredSettings.HasKey(StoredKeys.CcpaConsent);
+    public bool UserConsentWasSet() => StoredKeys.UserConsent.Exists || StoredKeys.CcpaConsent.Exists;
 
     /// <summary>Stores the answer (1 accepted, 2 declined) and hands it to the networks once they run.</summary>
     public void SetUserConsent(bool accept)
     {
-        StoredSettings.SetInt(StoredKeys.UserConsent, accept ? 1 : 2);
+        StoredKeys.UserConsent.Value = accept ? 1 : 2;
         if (!IsInitialized) return;
         foreach (var network in _networks) network.PersonalisedAds = accept;
     }
@@ -68,16 +70,16 @@ public sealed class AdService : Behaviour
     {
         if (IsInitialized) return;
         IsInitialized = true;
-        bool personalised = StoredSettings.GetInt(StoredKeys.UserConsent, 0) == 1;
+        bool personalised = StoredKeys.UserConsent.Value == 1;
         foreach (var network in _networks) network.Start(personalised);
         Log.Info($"Ad service started with test networks {string.Join(", ", _networks.Where(n => n.Enabled).Select(n => n.Name))}");
     }
 
-    public bool CanShowAds() => StoredSettings.GetInt(StoredKeys.RemoveAds, 0) == 0;
+    public bool CanShowAds() => StoredKeys.RemoveAds.Value == 0;
 
     public void RemoveAds(bool remove)
     {
-        StoredSettings.SetInt(StoredKeys.RemoveAds, remove ? 1 : 0);
+        StoredKeys.RemoveAds.Value = remove ? 1 : 0;
         if (remove) HideBanner();
     }
 
