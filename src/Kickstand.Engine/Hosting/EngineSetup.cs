@@ -5,9 +5,10 @@ public static class EngineSetup
 {
     public static Runtime Create(bool headless)
     {
-        IHost host = new HeadlessHost();
+        IHost host = headless ? new HeadlessHost() : new RaylibHost();
         var runtime = new Runtime(host);
         runtime.AddSystem(new InputSystem(host.IsHeadless ? null : new RaylibInputSource()));
+        runtime.AddSystem(headless ? RenderSystem.Headless() : new RenderSystem(new RaylibRenderBackend()));
         return runtime;
     }
 }

@@ -6,9 +6,11 @@ namespace Kickstand;
 public static class DemoScenes
 {
     public const string Engine = "EngineDemo";
+    public const string Render = "RenderDemo";
 
     public static void Register(SceneManager scenes)
     {
         scenes.Register(Engine, EngineDemo.Build);
+        scenes.Register(Render, RenderDemo.Build);
     }
 }

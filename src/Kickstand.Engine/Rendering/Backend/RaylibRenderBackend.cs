@@ -1,0 +1,233 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Kickstand.Engine;
+
+/// <summary>
+/// Draws through Raylib's OpenGL layer: the frame bracket (BeginDrawing … EndDrawing), the sky, meshes with
+/// the lit shader, and screenshots (read back from the window, or drawn into a larger picture first).
+/// Needs the window open (<see cref="RaylibHost"/>).
+/// </summary>
+internal sealed unsafe class RaylibRenderBackend : IRenderBackend
+{
+    private const int CullFront = 0, CullBack = 1;
+
+    private readonly LitProgram _lit = new();
+    private readonly SkyProgram _sky = new();
+    private readonly FrameCapture _capture = new();
+    private int _targetWidth, _targetHeight;
+    private uint _boundVao;
+    private RenderMode? _mode;
+    private bool? _doubleSided;
+
+    public void BeginFrame(int width, int height, int captureScale)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (captureScale > 1 && _capture.Begin(width, height, captureScale, out _targetWidth, out _targetHeight)) return;
+        _targetWidth = Raylib.GetRenderWidth();
+        _targetHeight = Raylib.GetRenderHeight();
+    }
+
+    public void BeginCamera(in CameraView view, FrameLighting lighting)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
+        Clear(view, lighting);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(ClipSpace.FrontFacesClockwise ? CullFront : CullBack);
+        _mode = null;
+        _doubleSided = null;
+        _boundVao = 0;
+
+        Rlgl.EnableShader(_lit.Id);
+        SetMatrix(_lit.View, view.View);
+        SetMatrix(_lit.Projection, view.Projection);
+        SetInt(_lit.Texture, 0);
+        SetInt(_lit.FrontIsClockwise, ClipSpace.FrontFacesClockwise ? 1 : 0);
+        SetColor3(_lit.AmbientSky, lighting.AmbientSky);
+        SetColor3(_lit.AmbientGround, lighting.AmbientGround);
+        SetInt(_lit.LightCount, lighting.LightCount);
+        var directions = stackalloc Vector3[Light.MaximumLights];
+        var colors = stackalloc Vector3[Light.MaximumLights];
+        for (int i = 0; i < lighting.LightCount; i++)
+        {
+            directions[i] = lighting.LightDirections[i];
+            var c = lighting.LightColors[i];
+            colors[i] = new Vector3(c.R, c.G, c.B);
+        }
+        Rlgl.SetUniform(_lit.LightDirection, directions, (int)ShaderUniformDataType.Vec3, Light.MaximumLights);
+        Rlgl.SetUniform(_lit.LightColor, colors, (int)ShaderUniformDataType.Vec3, Light.MaximumLights);
+        var fog = new Vector3(lighting.FogStart, lighting.FogEnd, lighting.Fog ? 1f : 0f);
+        Rlgl.SetUniform(_lit.Fog, &fog, (int)ShaderUniformDataType.Vec3, 1);
+        SetColor3(_lit.FogColor, lighting.FogColor);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public void Draw(in DrawItem item)
+    {
+        var gpu = GpuMeshes.Ensure(item.Mesh);
+        if (gpu is null || item.Submesh >= gpu.Count.Length || gpu.Count[item.Submesh] == 0) return;
+        var material = item.Material;
+        ApplyState(material);
+
+        SetMatrix(_lit.Model, item.Model);
+        Matrix4x4.Invert(item.Model, out var inverse);
+        SetMatrix(_lit.NormalMatrix, Matrix4x4.Transpose(inverse));
+
+        var color = material.Color * material.ResolveColor(ShaderProperty.TintColor, Color.White) * item.Tint;
+        float brightness = material.ResolveFloat(ShaderProperty.Brightness, 1f);
+        var diffuse = new Vector4(color.R * brightness, color.G * brightness, color.B * brightness, color.A);
+        Rlgl.SetUniform(_lit.Color, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        var uv = material.TextureTransform(ShaderProperty.MainTex);
+        Rlgl.SetUniform(_lit.UvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
+        var bend = new Vector3(
+            material.ResolveFloat(ShaderProperty.CurvatureX, 0f),
+            material.ResolveFloat(ShaderProperty.CurvatureY, 0f),
+            material.ResolveFloat(ShaderProperty.Dist, 0f));
+        Rlgl.SetUniform(_lit.Bend, &bend, (int)ShaderUniformDataType.Vec3, 1);
+        SetInt(_lit.Lit, material.Shader.IsLit ? 1 : 0);
+        float cutoff = material.Mode == RenderMode.Cutout ? material.ResolveFloat(ShaderProperty.Cutoff, 0.5f) : -1f;
+        Rlgl.SetUniform(_lit.AlphaCutoff, &cutoff, (int)ShaderUniformDataType.Float, 1);
+
+        var texture = item.Texture ?? material.MainTexture;
+        Rlgl.EnableTexture(texture is null ? Rlgl.GetTextureIdDefault() : GpuTextures.Id(texture).Id);
+
+        if (_boundVao != gpu.Vao)
+        {
+            Rlgl.EnableVertexArray(gpu.Vao);
+            _boundVao = gpu.Vao;
+        }
+        Rlgl.DrawVertexArray(gpu.Start[item.Submesh], gpu.Count[item.Submesh]);
+    }
+
+    public void EndCamera()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        _boundVao = 0;
+        // Leave the state the 2D layer expects.
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void EndScene() { }
+
+    public string? EndFrame(string? capturePath)
+    {
+        string? error = capturePath is null ? null : _capture.Save(capturePath);
+        Raylib.EndDrawing();
+        return error;
+    }
+
+    public void Shutdown()
+    {
+        _capture.Dispose();
+        GpuMeshes.ReleaseAll();
+        GpuTextures.ReleaseAll();
+        _lit.Unload();
+        _sky.Unload();
+    }
+
+    public void ReleaseUnused()
+    {
+        GpuMeshes.ReleaseCollected();
+        GpuTextures.ReleaseCollected();
+    }
+
+    private void Clear(in CameraView view, FrameLighting lighting)
+    {
+        switch (view.Camera.ClearFlags)
+        {
+            case CameraClearFlags.Sky:
+                Rlgl.ClearScreenBuffers();
+                DrawSky(view, lighting);
+                break;
+            case CameraClearFlags.SolidColor:
+                var (r, g, b, a) = view.Camera.BackgroundColor.ToBytes();
+                Rlgl.ClearColor(r, g, b, a);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Depth:
+                // Clearing with colour writes off clears the depth alone.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private void DrawSky(in CameraView view, FrameLighting lighting)
+    {
+        var gpu = GpuMeshes.Ensure(_sky.Triangle);
+        if (gpu is null) return;
+        // Directions only: the view without its position.
+        var rotationOnly = ClipSpace.View(Vector3.Zero, view.Rotation) * view.Projection;
+        Matrix4x4.Invert(rotationOnly, out var clipToWorld);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableShader(_sky.Id);
+        SetMatrix(_sky.ClipToWorld, clipToWorld);
+        SetColor3(_sky.Top, lighting.SkyTop);
+        SetColor3(_sky.Horizon, lighting.SkyHorizon);
+        SetColor3(_sky.Bottom, lighting.SkyBottom);
+        Rlgl.EnableVertexArray(gpu.Vao);
+        Rlgl.DrawVertexArray(0, gpu.Count[0]);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    private void ApplyState(Material material)
+    {
+        if (_mode != material.Mode)
+        {
+            _mode = material.Mode;
+            switch (material.Mode)
+            {
+                case RenderMode.Transparent:
+                    Rlgl.EnableColorBlend();
+                    Rlgl.SetBlendMode(BlendMode.Alpha);
+                    Rlgl.DisableDepthMask();
+                    break;
+                case RenderMode.Additive:
+                    Rlgl.EnableColorBlend();
+                    Rlgl.SetBlendMode(BlendMode.Additive);
+                    Rlgl.DisableDepthMask();
+                    break;
+                default:
+                    Rlgl.DisableColorBlend();
+                    Rlgl.EnableDepthMask();
+                    break;
+            }
+        }
+        if (_doubleSided != material.DoubleSided)
+        {
+            _doubleSided = material.DoubleSided;
+            if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+            else Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>
+    /// Uploads a System.Numerics (row-vector) matrix. Raylib reads the struct as its own column-vector
+    /// matrix, which is the transpose; handing it the transpose makes the shader's M × v right.
+    /// </summary>
+    private static void SetMatrix(int location, in Matrix4x4 rowVector) => Rlgl.SetUniformMatrix(location, Matrix4x4.Transpose(rowVector));
+
+    private static void SetInt(int location, int value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
+
+    private static void SetColor3(int location, Color c)
+    {
+        var v = new Vector3(c.R, c.G, c.B);
+        Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
+    }
+}

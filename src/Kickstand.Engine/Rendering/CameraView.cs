@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Kickstand.Engine;
+
+/// <summary>
+/// One camera's view for one pass: where it is, its matrices, and the curved-world bend, so that culling
+/// can move each object where the shaders will draw it.
+/// </summary>
+internal readonly struct CameraView
+{
+    public readonly Camera Camera;
+    public readonly Vector3 Position;
+    public readonly Quaternion Rotation;
+    public readonly Matrix4x4 View;
+    public readonly Matrix4x4 Projection;
+    public readonly int Width;
+    public readonly int Height;
+
+    /// <summary>"_CurvatureX", "_CurvatureY", "_Dist" as the shaders see them globally.</summary>
+    public readonly Vector3 Bend;
+
+    private readonly float _tanX, _tanY, _near, _far, _halfW, _halfH;
+    private readonly bool _orthographic;
+
+    public CameraView(Camera camera, Vector3 bend)
+    {
+        Camera = camera;
+        var t = camera.Transform;
+        Position = t.Position;
+        Rotation = t.Rotation;
+        View = ClipSpace.View(Position, Rotation);
+        Projection = camera.ProjectionMatrix;
+        Width = camera.PixelWidth;
+        Height = camera.PixelHeight;
+        Bend = bend;
+        _near = camera.NearClipPlane;
+        _far = Math.Max(camera.FarClipPlane, _near + 0.001f);
+        _orthographic = camera.Orthographic;
+        _tanY = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
+        _tanX = _tanY * camera.Aspect;
+        _halfH = camera.OrthographicSize;
+        _halfW = _halfH * camera.Aspect;
+    }
+
+    /// <summary>Where a world point lands in view space once the curved world has bent it, as the shaders do.</summary>
+    public Vector3 ToBentView(Vector3 world)
+    {
+        var p = Vector3.Transform(world, View);
+        float d = MathF.Max(p.Z - Bend.Z, 0f);
+        return new Vector3(p.X + Bend.X * d * d, p.Y + Bend.Y * d * d, p.Z);
+    }
+
+    /// <summary>Whether any of the sphere, bent like the geometry in it, can be inside the view.</summary>
+    public bool Sees(Vector3 worldCentre, float radius)
+    {
+        var c = Vector3.Transform(worldCentre, View);
+        // The bend grows with depth; over the sphere's depth range it moves points between these two amounts.
+        float dNear = MathF.Max(c.Z - radius - Bend.Z, 0f), dFar = MathF.Max(c.Z + radius - Bend.Z, 0f);
+        float mid = (dNear * dNear + dFar * dFar) * 0.5f, spread = (dFar * dFar - dNear * dNear) * 0.5f;
+        c.X += Bend.X * mid;
+        c.Y += Bend.Y * mid;
+        float r = radius + spread * MathF.Sqrt(Bend.X * Bend.X + Bend.Y * Bend.Y);
+
+        if (c.Z + r < _near || c.Z - r > _far) return false;
+        if (_orthographic)
+        {
+            return MathF.Abs(c.X) <= _halfW + r && MathF.Abs(c.Y) <= _halfH + r;
+        }
+        // Side planes through the eye: the sphere is out when it lies wholly beyond one of them.
+        return Within(c.X, c.Z, _tanX, r) && Within(c.Y, c.Z, _tanY, r);
+    }
+
+    private static bool Within(float lateral, float depth, float tan, float r)
+        => MathF.Abs(lateral) - depth * tan <= r * MathF.Sqrt(1f + tan * tan);
+
+    /// <summary>Depth of a world point along the view.</summary>
+    public float DepthOf(Vector3 world) => Vector3.Transform(world, View).Z;
+}

@@ -1,0 +1,35 @@
+namespace Kickstand.Engine;
+
+/// <summary>How <see cref="Meshes.Extrude"/> turns an outline into a solid.</summary>
+public sealed record ExtrudeOptions
+{
+    /// <summary>Z of the face toward the riding camera.</summary>
+    public float FrontZ { get; init; } = -0.5f;
+
+    /// <summary>Z of the face away from the camera.</summary>
+    public float BackZ { get; init; } = 0.5f;
+
+    public bool FrontCap { get; init; } = true;
+    public bool BackCap { get; init; } = true;
+
+    /// <summary>Vertex colour of the front and back faces.</summary>
+    public Color CapColor { get; init; } = Color.White;
+
+    /// <summary>Vertex colour of the walls along the outline that face sideways or down.</summary>
+    public Color WallColor { get; init; } = Color.White;
+
+    /// <summary>Vertex colour of the walls that face upward (the riding surface).</summary>
+    public Color TopColor { get; init; } = Color.White;
+
+    /// <summary>A wall whose normal's y is at least this counts as facing upward.</summary>
+    public float TopThreshold { get; init; } = 0.35f;
+
+    /// <summary>Outline edges longer than this are split (0: never), so the curved world bends them smoothly.</summary>
+    public float MaxEdgeLength { get; init; }
+
+    /// <summary>Strips the walls are cut into along Z, for the same reason.</summary>
+    public int DepthSegments { get; init; } = 1;
+
+    /// <summary>Texture repeats per metre on caps and walls.</summary>
+    public float TextureScale { get; init; } = 1f;
+}

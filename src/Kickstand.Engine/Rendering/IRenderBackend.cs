@@ -1,0 +1,43 @@
+namespace Kickstand.Engine;
+
+/// <summary>
+/// Where the render system's draws go: the Raylib window, or nowhere in headless runs. The calls of a
+/// frame come in this order: BeginFrame, per camera (BeginCamera, Draw…, EndCamera), EndScene — the
+/// interface draws now — and EndFrame.
+/// </summary>
+internal interface IRenderBackend
+{
+    /// <summary>Starts the frame; with <paramref name="captureScale"/> above 1 it draws into a picture that many times the window.</summary>
+    void BeginFrame(int width, int height, int captureScale);
+
+    /// <summary>Clears as the camera asks and sets its view, lights, fog.</summary>
+    void BeginCamera(in CameraView view, FrameLighting lighting);
+
+    void Draw(in DrawItem item);
+
+    void EndCamera();
+
+    /// <summary>The 3D part is done; leave the state the interface draws with.</summary>
+    void EndScene();
+
+    /// <summary>Saves the frame to <paramref name="capturePath"/> when given, then presents it; returns an error or null.</summary>
+    string? EndFrame(string? capturePath);
+
+    /// <summary>A scene was unloaded: let go of what the game no longer holds.</summary>
+    void ReleaseUnused();
+
+    void Shutdown();
+}
+
+/// <summary>Headless: nothing is drawn, nothing is called.</summary>
+internal sealed class NullRenderBackend : IRenderBackend
+{
+    public void BeginFrame(int width, int height, int captureScale) { }
+    public void BeginCamera(in CameraView view, FrameLighting lighting) { }
+    public void Draw(in DrawItem item) { }
+    public void EndCamera() { }
+    public void EndScene() { }
+    public string? EndFrame(string? capturePath) => capturePath is null ? null : "a headless run draws nothing to capture";
+    public void ReleaseUnused() { }
+    public void Shutdown() { }
+}

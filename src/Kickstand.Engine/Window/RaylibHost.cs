@@ -1,0 +1,68 @@
+using Raylib_cs;
+
+namespace Kickstand.Engine;
+
+/// <summary>
+/// The desktop window: resizable, titled with the product name, vsync on, F11 or Alt+Enter between window
+/// and borderless full screen, Escape left to the game, the close button ends the run. Frame times are
+/// Raylib's. Opening it needs a display; dispose it to close the window.
+/// </summary>
+public sealed class RaylibHost : IHost
+{
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+    private const int MinimumWidth = 640, MinimumHeight = 360;
+
+    private bool _disposed;
+
+    public RaylibHost(int width = DefaultWidth, int height = DefaultHeight)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, App.ProductName);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("Could not open a window (is there a display? DISPLAY is "
+                + $"'{Environment.GetEnvironmentVariable("DISPLAY")}'); run with --headless or under xvfb-run");
+        }
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        SetTargetFrameRate(App.TargetFrameRate);
+    }
+
+    public bool IsHeadless => false;
+
+    public bool CloseRequested => !_disposed && Raylib.WindowShouldClose();
+
+    public int ScreenWidth => Raylib.GetScreenWidth();
+
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    public float NextFrameTime()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        return Raylib.GetFrameTime();
+    }
+
+    /// <summary>Caps the frame rate; 0 or less follows the display's refresh rate (60 when it is unknown).</summary>
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        if (framesPerSecond <= 0)
+        {
+            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            framesPerSecond = refresh > 0 ? refresh : 60;
+        }
+        Raylib.SetTargetFPS(framesPerSecond);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Kickstand.Engine;
+
+namespace Kickstand;
+
+/// <summary>
+/// A strip of riding course seen from the side: lit low-poly ground, crates, trees, rocks and a rider stand-in,
+/// distant hills in the fog under a sky gradient, and the whole world bent by the curved-world values.
+/// </summary>
+public static class RenderDemo
+{
+    private static readonly Color Grass = Color.FromHex("#7FB546");
+    private static readonly Color Dirt = Color.FromHex("#8A5A3C");
+    private static readonly Color DeepDirt = Color.FromHex("#6B4430");
+    private static readonly Color Bark = Color.FromHex("#6E4B33");
+    private static readonly Color Leaves = Color.FromHex("#3F8F4A");
+    private static readonly Color Stone = Color.FromHex("#9AA3A8");
+    private static readonly Color Crate = Color.FromHex("#D49A4E");
+    private static readonly Color Rider = Color.FromHex("#E8533F");
+
+    public static void Build()
+    {
+        RenderSettings.SkyTopColor = Color.FromHex("#3C7BD6");
+        RenderSettings.SkyHorizonColor = Color.FromHex("#CDE6F5");
+        RenderSettings.SkyBottomColor = Color.FromHex("#A9C4D1");
+        RenderSettings.AmbientSkyColor = Color.FromHex("#8FA6C2");
+        RenderSettings.AmbientGroundColor = Color.FromHex("#6B5E55");
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = Color.FromHex("#CDE6F5");
+        RenderSettings.FogStartDistance = 25f;
+        RenderSettings.FogEndDistance = 140f;
+
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(45f, 30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = Color.FromHex("#FFF1D6");
+        light.Intensity = 0.85f;
+
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(-4f, 3.2f, -11f);
+        camera.Transform.EulerAngles = new Vector3(6f, 24f, 0f);
+        camera.AddComponent<Camera>().FieldOfView = 55f;
+        camera.AddComponent<WorldBender>();
+
+        Ground("Course", Course(), -2.5f, 5f, Grass, Dirt, DeepDirt);
+        Ground("Hills", Hills(0f, 9f, 0.13f), 26f, 34f, Color.FromHex("#5E9E52"), Color.FromHex("#4F8049"), Color.FromHex("#4F8049"));
+        Ground("Far Hills", Hills(-5f, 16f, 0.07f), 60f, 70f, Color.FromHex("#6E9EB0"), Color.FromHex("#6E9EB0"), Color.FromHex("#6E9EB0"));
+
+        var crate = new Material(Shader.Lit, "Crate") { Color = Crate, MainTexture = Planks() };
+        for (int i = 0; i < 4; i++) Prop("Crate", Meshes.Box(), crate, new Vector3(6f + i * 0.0f, Height(6f) + 0.5f + i, 0f), Vector3.One, 0f);
+        Prop("Crate", Meshes.Box(), crate, new Vector3(7.1f, Height(7.1f) + 0.5f, 0.3f), Vector3.One, 12f);
+
+        var rock = new Material(Shader.Lit, "Rock") { Color = Stone };
+        var boulder = Faceted(Meshes.Sphere(0.5f, 8));
+        Prop("Rock", boulder, rock, new Vector3(14f, Height(14f) + 0.3f, 1.2f), new Vector3(1.6f, 1.1f, 1.3f), 20f);
+        Prop("Rock", boulder, rock, new Vector3(2f, Height(2f) + 0.2f, -1.6f), new Vector3(0.8f, 0.6f, 0.7f), 70f);
+
+        var plain = new Material(Shader.Lit, "Vertex colour");
+        var tree = Tree();
+        foreach (var (x, z, s) in new[] { (-2f, 3.5f, 1.1f), (10f, 3.8f, 1.4f), (17f, 2.8f, 1f), (22f, 4.2f, 1.6f), (29f, 3.2f, 1.2f), (36f, 4f, 1.3f) })
+        {
+            Prop("Tree", tree, plain, new Vector3(x, Height(x), z), new Vector3(s), x * 13f);
+        }
+
+        var rider = new Material(Shader.Lit, "Rider") { Color = Rider };
+        var body = Prop("Rider", Meshes.Capsule(0.35f, 1.6f), rider, new Vector3(3.5f, Height(3.5f) + 0.8f, 0f), Vector3.One, 0f);
+        body.AddComponent<Bob>();
+        var wheel = new Material(Shader.Lit, "Wheel") { Color = Color.FromHex("#2E2F33") };
+        foreach (float dx in new[] { -0.7f, 0.7f })
+        {
+            var w = Prop("Wheel", Meshes.Cylinder(0.4f, 0.15f, 16), wheel, new Vector3(3.5f + dx, Height(3.5f + dx) + 0.4f, 0f), Vector3.One, 0f);
+            w.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
+            w.AddComponent<Spin>();
+        }
+    }
+
+    /// <summary>The riding surface: rolling ground with a kicker ramp, closed below.</summary>
+    private static float Height(float x) => 0.6f * MathF.Sin(x * 0.35f) + 0.35f * MathF.Sin(x * 0.9f + 1f) + (x is > 18f and < 24f ? (x - 18f) * 0.35f : 0f);
+
+    private static List<Vector2> Course()
+    {
+        var outline = new List<Vector2>();
+        for (float x = -30f; x <= 90f; x += 0.5f) outline.Add(new Vector2(x, Height(x)));
+        outline.Add(new Vector2(90f, -6f));
+        outline.Add(new Vector2(-30f, -6f));
+        return outline;
+    }
+
+    private static List<Vector2> Hills(float baseY, float height, float frequency)
+    {
+        var outline = new List<Vector2>();
+        for (float x = -120f; x <= 220f; x += 2f)
+        {
+            outline.Add(new Vector2(x, baseY + height * (0.5f + 0.5f * PerlinNoise.Sample(x * frequency, 3.7f))));
+        }
+        outline.Add(new Vector2(220f, baseY - 12f));
+        outline.Add(new Vector2(-120f, baseY - 12f));
+        return outline;
+    }
+
+    private static void Ground(string name, List<Vector2> outline, float front, float back, Color top, Color wall, Color cap)
+    {
+        var mesh = Meshes.Extrude(outline, new ExtrudeOptions
+        {
+            FrontZ = front, BackZ = back, TopColor = top, WallColor = wall, CapColor = cap,
+            MaxEdgeLength = 2f, DepthSegments = 4,
+        });
+        var ground = new SceneObject(name);
+        ground.AddComponent<MeshRenderer>().Mesh = mesh;
+        ground.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Lit, name);
+    }
+
+    private static SceneObject Prop(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, float yaw)
+    {
+        var prop = new SceneObject(name);
+        prop.Transform.Position = position;
+        prop.Transform.LocalScale = scale;
+        prop.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        var renderer = prop.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        return prop;
+    }
+
+    /// <summary>A trunk and two stacked cones merged into one vertex-coloured, faceted mesh.</summary>
+    private static Mesh Tree()
+    {
+        var b = new MeshBuilder();
+        b.Append(Meshes.Cylinder(0.18f, 1.4f, 7), Matrix4x4.CreateTranslation(0f, 0.7f, 0f), Bark, faceted: true);
+        b.Append(Meshes.Cylinder(1.1f, 2f, 7, topRadius: 0f), Matrix4x4.CreateTranslation(0f, 2.2f, 0f), Leaves, faceted: true);
+        b.Append(Meshes.Cylinder(0.8f, 1.6f, 7, topRadius: 0f), Matrix4x4.CreateTranslation(0f, 3.2f, 0f), Leaves * 1.1f, faceted: true);
+        return b.ToMesh("Tree");
+    }
+
+    private static Mesh Faceted(Mesh smooth)
+    {
+        var b = new MeshBuilder();
+        b.Append(smooth, Matrix4x4.Identity, faceted: true);
+        return b.ToMesh(smooth.Name + " (faceted)");
+    }
+
+    /// <summary>Light planks with darker seams, 64 × 64.</summary>
+    private static Texture2D Planks()
+    {
+        var texture = new Texture2D(64, 64, name: "Planks");
+        for (int y = 0; y < 64; y++)
+        {
+            for (int x = 0; x < 64; x++)
+            {
+                bool seam = y % 16 < 2 || x < 2 || x > 61;
+                float grain = 0.92f + 0.08f * PerlinNoise.Sample(x * 0.08f, y * 0.6f);
+                texture.SetPixel(x, y, seam ? new Color(0.55f, 0.4f, 0.3f) : new Color(grain, grain, grain));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Drives the curved-world values the way a level would: a slow sideways and downward bend.</summary>
+    private sealed class WorldBender : Behaviour
+    {
+        protected override void Update()
+        {
+            float t = (float)Time.GameTime;
+            Shader.SetGlobalFloat("_CurvatureX", 0.0012f * MathF.Sin(t * 0.4f + 1.2f));
+            Shader.SetGlobalFloat("_CurvatureY", -0.0016f);
+            Shader.SetGlobalFloat("_Dist", 12f);
+        }
+    }
+
+    private sealed class Spin : Behaviour
+    {
+        protected override void Update() => Transform.Rotate(new Vector3(0f, -240f * Time.DeltaTime, 0f));
+    }
+
+    private sealed class Bob : Behaviour
+    {
+        private float _baseY;
+
+        protected override void Start() => _baseY = Transform.Position.Y;
+
+        protected override void Update()
+        {
+            var p = Transform.Position;
+            Transform.Position = p with { Y = _baseY + 0.08f * MathF.Sin((float)Time.GameTime * 3f) };
+        }
+    }
+}
