@@ -5,6 +5,7 @@ namespace Kickstand.Engine;
 /// <summary>One mesh part to draw with one material.</summary>
 internal struct DrawItem
 {
+    public Renderer Source;
     public Mesh Mesh;
     public int Submesh;
     public Material Material;
@@ -34,10 +35,11 @@ internal sealed class DrawList
         Count = 0;
     }
 
-    public void Add(Mesh mesh, int submesh, Material material, in Matrix4x4 model, Texture2D? texture, Color tint)
+    public void Add(Renderer source, Mesh mesh, int submesh, Material material, in Matrix4x4 model, Texture2D? texture, Color tint)
     {
         if (Count == _items.Length) Array.Resize(ref _items, Count * 2);
         ref var item = ref _items[Count];
+        item.Source = source;
         item.Mesh = mesh;
         item.Submesh = submesh;
         item.Material = material;

@@ -28,7 +28,7 @@ public sealed class MeshRenderer : Renderer
         int passes = Math.Max(mesh.SubMeshCount, MaterialCount);
         for (int i = 0; i < passes; i++)
         {
-            list.Add(mesh, Math.Min(i, mesh.SubMeshCount - 1), MaterialFor(i), model, null, Color.White);
+            list.Add(this, mesh, Math.Min(i, mesh.SubMeshCount - 1), MaterialFor(i), model, null, Color.White);
         }
     }
 

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Kickstand.Engine.Tests.Rendering;
+
+/// <summary>Records what the render system hands to its backend, frame by frame.</summary>
+internal sealed class RecordingBackend : IRenderBackend
+{
+    public readonly List<(Camera Camera, float FieldOfView, List<DrawItem> Draws)> Passes = new();
+    public readonly List<int> CaptureScales = new();
+    public readonly List<string?> CapturePaths = new();
+
+    public void BeginFrame(int width, int height, int captureScale)
+    {
+        Passes.Clear();
+        CaptureScales.Add(captureScale);
+    }
+
+    public void BeginCamera(in CameraView view, FrameLighting lighting) => Passes.Add((view.Camera, view.Camera.FieldOfView, new List<DrawItem>()));
+    public void Draw(in DrawItem item) => Passes[^1].Draws.Add(item);
+    public void EndCamera() { }
+    public void EndScene() { }
+
+    public string? EndFrame(string? capturePath)
+    {
+        CapturePaths.Add(capturePath);
+        return null;
+    }
+
+    public void ReleaseUnused() { }
+    public void Shutdown() { }
+
+    /// <summary>Names of the objects drawn by the only camera of the last frame, in draw order.</summary>
+    public List<string> DrawnNames() => Passes.Single().Draws.Select(d => d.Source.Name).ToList();
+}
+
+/// <summary>A headless engine with a render system whose draws are recorded.</summary>
+public abstract class RenderFixture : EngineFixture
+{
+    internal readonly RecordingBackend Backend = new();
+
+    protected RenderFixture()
+    {
+        Runtime.AddSystem(new RenderSystem(Backend));
+    }
+
+    protected static Camera AddCamera(string name = "Main Camera", Vector3? position = null, float yaw = 0f, bool main = true)
+    {
+        var obj = new SceneObject(name);
+        if (main) obj.Tag = Camera.MainCameraTag;
+        obj.Transform.Position = position ?? new Vector3(0f, 0f, -10f);
+        obj.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        return obj.AddComponent<Camera>();
+    }
+
+    protected static MeshRenderer AddBox(string name, Vector3 position, Material? material = null)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box();
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
+    public override void Dispose()
+    {
+        RenderSettings.ResetToDefaults();
+        foreach (var name in new[] { "_CurvatureX", "_CurvatureY", "_Dist" }) Shader.SetGlobalFloat(name, 0f);
+        base.Dispose();
+    }
+}

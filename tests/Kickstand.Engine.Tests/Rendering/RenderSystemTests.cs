@@ -1,0 +1,195 @@
+using System.Numerics;
+
+namespace Kickstand.Engine.Tests.Rendering;
+
+public sealed class RenderSystemTests : RenderFixture
+{
+    [Fact]
+    public void CamerasDrawInOrderOfDepthAndOnlyWhileEnabled()
+    {
+        var overlay = AddCamera("Overlay", main: false);
+        overlay.Depth = 5f;
+        var world = AddCamera("World");
+        world.Depth = -1f;
+        var off = AddCamera("Off", main: false);
+        off.Enabled = false;
+
+        Frames(1);
+
+        Assert.Equal(new[] { "World", "Overlay" }, Backend.Passes.Select(p => p.Camera.Name));
+    }
+
+    private sealed class WideCulling : Behaviour
+    {
+        public readonly List<string> Heard = new();
+        private float _original;
+
+        protected internal override void OnPreCull()
+        {
+            Heard.Add($"cull {Camera.Current?.Name}");
+            var camera = GetComponent<Camera>()!;
+            _original = camera.FieldOfView;
+            camera.FieldOfView = 179f;
+        }
+
+        protected internal override void OnPreRender()
+        {
+            Heard.Add($"render {Camera.Current?.Name}");
+            GetComponent<Camera>()!.FieldOfView = _original;
+        }
+    }
+
+    [Fact]
+    public void CullingUsesTheViewAfterPreCullAndDrawingTheViewAfterPreRender()
+    {
+        var camera = AddCamera();
+        var hooks = camera.SceneObject.AddComponent<WideCulling>();
+        // Above the top edge of a 60° view at 10 m (5.77 m), seen only through the widened one.
+        var high = AddBox("High", new Vector3(0f, 9f, 0f));
+
+        Frames(1);
+
+        Assert.Equal(new[] { "cull Main Camera", "render Main Camera" }, hooks.Heard);
+        var pass = Backend.Passes.Single();
+        Assert.Equal(60f, pass.FieldOfView);
+        Assert.Equal(new[] { "High" }, Backend.DrawnNames());
+        Assert.True(high.IsVisible);
+        Assert.Null(Camera.Current);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, true)]
+    [InlineData(0f, 0f, -20f, false)]   // behind the camera
+    [InlineData(30f, 0f, 0f, false)]    // far off to the side
+    [InlineData(11f, 0f, 0f, true)]     // centre just outside the right edge, a corner inside
+    [InlineData(0f, 0f, 2000f, false)]  // past the far plane
+    [InlineData(0f, 0f, -9.5f, true)]   // straddling the near plane
+    public void CullingKeepsWhatCanBeSeen(float x, float y, float z, bool drawn)
+    {
+        AddCamera();
+        var box = AddBox("Box", new Vector3(x, y, z));
+
+        Frames(1);
+
+        Assert.Equal(drawn, Backend.DrawnNames().Contains("Box"));
+        Assert.Equal(drawn, box.IsVisible);
+    }
+
+    [Fact]
+    public void CullingFollowsTheCurvedWorldBend()
+    {
+        AddCamera();
+        // 20 m in front and 16 m up: above a 60° view (11.5 m there) until the world bends down by 0.02 × 20².
+        AddBox("Bent", new Vector3(0f, 16f, 10f));
+        Frames(1);
+        Assert.Empty(Backend.DrawnNames());
+
+        Shader.SetGlobalFloat("_CurvatureY", -0.02f);
+        Shader.SetGlobalFloat("_Dist", 0f);
+        Frames(1);
+        Assert.Equal(new[] { "Bent" }, Backend.DrawnNames());
+    }
+
+    [Fact]
+    public void TheCullingMaskSkipsLayers()
+    {
+        var camera = AddCamera();
+        camera.CullingMask = ~(1 << 5);
+        AddBox("Shown", Vector3.Zero);
+        AddBox("Hidden", Vector3.UnitX).SceneObject.Layer = 5;
+
+        Frames(1);
+
+        Assert.Equal(new[] { "Shown" }, Backend.DrawnNames());
+    }
+
+    [Fact]
+    public void SolidsDrawNearestFirstThenBlendedFarthestFirst()
+    {
+        AddCamera();
+        var glass = new Material(Shader.Unlit) { Mode = RenderMode.Transparent };
+        AddBox("Far glass", new Vector3(0f, 0f, 20f), glass);
+        AddBox("Far solid", new Vector3(0f, 0f, 20f));
+        AddBox("Near glass", new Vector3(0f, 0f, 5f), glass);
+        AddBox("Near solid", new Vector3(0f, 0f, 5f));
+
+        Frames(1);
+
+        Assert.Equal(new[] { "Near solid", "Far solid", "Far glass", "Near glass" }, Backend.DrawnNames());
+    }
+
+    [Fact]
+    public void EachMaterialDrawsItsSubmeshAndExtraMaterialsRepeatTheLast()
+    {
+        AddCamera();
+        var mesh = new Mesh("Two parts") { Vertices = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX] };
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles([0, 1, 2], 0);
+        mesh.SetTriangles([0, 2, 1], 1);
+        mesh.RecalculateBounds();
+        var renderer = AddBox("Parts", Vector3.Zero);
+        renderer.Mesh = mesh;
+        Material a = new(), b = new(), c = new();
+        renderer.SharedMaterials = [a, b, c];
+
+        Frames(1);
+
+        var draws = Backend.Passes.Single().Draws;
+        Assert.Equal(new[] { (0, a), (1, b), (1, c) }, draws.Select(d => (d.Submesh, d.Material)));
+    }
+
+    [Fact]
+    public void TemplatesAreNotDrawnTheirCopiesAre()
+    {
+        AddCamera();
+        var template = SceneObject.CreateTemplate("Crate");
+        template.AddComponent<MeshRenderer>().Mesh = Meshes.Box();
+
+        Frames(1);
+        Assert.Empty(Backend.Passes.Single().Draws);
+
+        var copy = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, null);
+        Frames(1);
+        Assert.Same(copy.GetComponent<MeshRenderer>(), Backend.Passes.Single().Draws.Single().Source);
+    }
+
+    [Fact]
+    public void MainCameraIsTheFirstEnabledCameraTaggedMainCamera()
+    {
+        AddCamera("Helper", main: false);
+        var first = AddCamera("First");
+        var second = AddCamera("Second");
+
+        Assert.Same(first, Camera.Main);
+        first.Enabled = false;
+        Assert.Same(second, Camera.Main);
+        second.SceneObject.SetActive(false);
+        Assert.Null(Camera.Main);
+    }
+
+    [Fact]
+    public void AScreenshotRequestReachesTheNextFrameOnly()
+    {
+        AddCamera();
+        var capture = Runtime.GetSystem<RenderSystem>()!;
+
+        capture.CaptureNextFrame("shots/frame.png", scale: 3);
+        Frames(2);
+
+        Assert.Equal(new[] { 3, 0 }, Backend.CaptureScales);
+        Assert.Equal(new[] { Path.GetFullPath("shots/frame.png"), null }, Backend.CapturePaths);
+        Assert.Throws<ArgumentOutOfRangeException>(() => capture.CaptureNextFrame("x.png", 0));
+    }
+
+    [Fact]
+    public void ASceneStartsFromTheDefaultLook()
+    {
+        Runtime.Scenes.Register("Foggy", () => RenderSettings.Fog = true);
+        Runtime.Scenes.Register("Plain", () => { });
+
+        Runtime.Scenes.LoadNow("Foggy");
+        Assert.True(RenderSettings.Fog);
+        Runtime.Scenes.LoadNow("Plain");
+        Assert.False(RenderSettings.Fog);
+    }
+}
