@@ -38,6 +38,18 @@ public sealed class RaylibHost : IHost
 
     public int ScreenHeight => Raylib.GetScreenHeight();
 
+    public int DisplayWidth => Positive(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), ScreenWidth);
+
+    public int DisplayHeight => Positive(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()), ScreenHeight);
+
+    /// <summary>Full screen is borderless on the desktop; a window is resized and stays resizable.</summary>
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (fullScreen != borderless) Raylib.ToggleBorderlessWindowed();
+        if (!fullScreen) Raylib.SetWindowSize(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
+    }
+
     public float NextFrameTime()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -58,6 +70,8 @@ public sealed class RaylibHost : IHost
         }
         Raylib.SetTargetFPS(framesPerSecond);
     }
+
+    private static int Positive(int value, int fallback) => value > 0 ? value : fallback;
 
     public void Dispose()
     {

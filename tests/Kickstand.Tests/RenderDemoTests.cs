@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using StbImageSharp;
 
-namespace Kickstand.Game.Tests.Demos;
+namespace Kickstand.Tests;
 
 /// <summary>Runs the executable on the render demo: with a window (a virtual display when there is none) and headless.</summary>
 public sealed class RenderDemoTests : IDisposable
@@ -42,7 +42,7 @@ public sealed class RenderDemoTests : IDisposable
     {
         var path = Path.Combine(_folder, "out.png");
 
-        var (exit, output) = Launch(removeDisplay: false, "--scene", "RenderDemo", "--frames", "90", "--screenshot", path);
+        var (exit, output) = Launch(removeDisplay: false, "--scene", DemoScenes.Render, "--frames", "90", "--screenshot", path);
 
         Assert.True(exit == 0, output);
         Assert.True(File.Exists(path), $"no screenshot: {output}");
@@ -58,7 +58,7 @@ public sealed class RenderDemoTests : IDisposable
     [Fact]
     public void TheDemoRunsHeadlessWithoutADisplay()
     {
-        var (exit, output) = Launch(removeDisplay: true, "--headless", "--scene", "RenderDemo", "--frames", "30");
+        var (exit, output) = Launch(removeDisplay: true, "--headless", "--scene", DemoScenes.Render, "--frames", "30");
 
         Assert.True(exit == 0, output);
         Assert.Contains("\"scene\":\"RenderDemo\",\"frames\":30", output);
