@@ -161,3 +161,30 @@ public class LifecycleTests : EngineFixture
         Assert.False(obj.IsAlive());
     }
 }
+
+public class ShutdownTests
+{
+    private sealed class Subscriber : Behaviour
+    {
+        public static int Live;
+        public static readonly List<string> Order = new();
+        protected internal override void OnEnable() => Live++;
+        protected internal override void OnDisable() { Live--; Order.Add("OnDisable"); }
+        protected internal override void OnApplicationQuit() => Order.Add("OnApplicationQuit");
+        protected internal override void OnDestroy() => Order.Add("OnDestroy");
+    }
+
+    [Fact]
+    public void Ending_a_run_tells_every_component_and_then_takes_it_down()
+    {
+        var runtime = new Runtime(new HeadlessHost());
+        runtime.Scenes.Register("S", () => new SceneObject("A").CreateChild("B").AddComponent<Subscriber>());
+        runtime.Scenes.LoadNow("S");
+        new SceneObject("Kept").AddComponent<Subscriber>().SceneObject.KeepAcrossScenes();
+        Assert.Equal(2, Subscriber.Live);
+        runtime.Dispose();
+        Assert.Equal(0, Subscriber.Live);
+        Assert.Equal(new[] { "OnApplicationQuit", "OnApplicationQuit", "OnDisable", "OnDestroy", "OnDisable", "OnDestroy" }, Subscriber.Order);
+        Assert.False(Runtime.IsRunning);
+    }
+}
