@@ -20,7 +20,7 @@ public sealed class MeshRenderer : Renderer
         return BoundsSphere(out centre, out radius);
     }
 
-    internal override void Collect(in CameraView view, DrawList list)
+    internal override void Collect(in CameraView view, CameraDrawList list)
     {
         var mesh = Mesh!;
         var model = Transform.LocalToWorld;

@@ -11,7 +11,7 @@ namespace Kickstand.Engine;
 public sealed class RenderSystem : EngineSystem, IScreenCapture
 {
     private readonly IRenderBackend _backend;
-    private readonly DrawList _drawList = new();
+    private readonly CameraDrawList _drawList = new();
     private readonly FrameLighting _lighting = new();
     private Camera[] _cameraOrder = new Camera[4];
     private (string Path, int Scale)? _requested;

@@ -108,7 +108,7 @@ public abstract class Renderer : Behaviour
     internal abstract bool TryGetWorldSphere(in CameraView view, out Vector3 centre, out float radius);
 
     /// <summary>Adds what this renderer draws for <paramref name="view"/>.</summary>
-    internal abstract void Collect(in CameraView view, DrawList list);
+    internal abstract void Collect(in CameraView view, CameraDrawList list);
 
     protected internal override void OnEnable() => RenderWorld.Current.Add(this);
 

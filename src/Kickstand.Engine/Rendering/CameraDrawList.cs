@@ -19,7 +19,7 @@ internal struct DrawItem
 }
 
 /// <summary>What one camera draws, sorted: solid queues nearest first, blended ones farthest first.</summary>
-internal sealed class DrawList
+internal sealed class CameraDrawList
 {
     private DrawItem[] _items = new DrawItem[256];
     private CameraView _view;
