@@ -74,7 +74,6 @@ public sealed class Download
     {
         if (_status != DownloadStatus.Running) return;
         _status = _error is null ? DownloadStatus.Succeeded : DownloadStatus.Failed;
-        _cancel.Dispose();
         var listeners = Completed;
         Completed = null;
         if (listeners is null) return;
