@@ -9,6 +9,7 @@ public static class EngineSetup
         var runtime = new Runtime(host);
         runtime.AddSystem(new InputSystem(host.IsHeadless ? null : new RaylibInputSource()));
         runtime.AddSystem(headless ? RenderSystem.Headless() : new RenderSystem(new RaylibRenderBackend()));
+        runtime.AddSystem(new InterfaceSystem());
         return runtime;
     }
 }

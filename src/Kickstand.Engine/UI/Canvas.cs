@@ -96,7 +96,12 @@ public sealed class Canvas : Behaviour
 
     private static float Divide(float a, float b) => b == 0f ? 0f : a / b;
 
-    protected internal override void OnEnable() => InterfaceSystem.Current?.Register(this);
+    protected internal override void OnEnable()
+    {
+        InterfaceSystem.Current?.Register(this);
+        // Sized to the window at once, so elements built right after it measure against it.
+        if (IsRootCanvas) FitToScreen();
+    }
 
     protected internal override void OnDisable() => InterfaceSystem.Current?.Unregister(this);
 }

@@ -42,6 +42,11 @@ public class Image : Graphic
     private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
+
+    /// <summary>Drawn instead of <see cref="Sprite"/> while set (a button's state pictures go here).</summary>
+    public Sprite? OverrideSprite { get; set; }
+
+    public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
     public ImageType Type { get; set; } = ImageType.Simple;
     public bool PreserveAspect { get; set; }
     public bool FillCenter { get; set; } = true;
@@ -71,15 +76,16 @@ public class Image : Graphic
     {
         var rect = RectTransform.Rect;
         if (rect.Width <= 0f || rect.Height <= 0f) return;
-        list.SetTexture(Sprite?.Texture);
-        var uv = UvBox.Of(Sprite);
+        var sprite = ActiveSprite;
+        list.SetTexture(sprite?.Texture);
+        var uv = UvBox.Of(sprite);
         switch (Type)
         {
-            case ImageType.Sliced when Sprite is { HasBorder: true }:
-                ImageGeometry.Sliced(list, rect, Sprite, PixelsPerUnitMultiplier, FillCenter, color);
+            case ImageType.Sliced when sprite is { HasBorder: true }:
+                ImageGeometry.Sliced(list, rect, sprite, PixelsPerUnitMultiplier, FillCenter, color);
                 break;
-            case ImageType.Tiled when Sprite is not null:
-                ImageGeometry.Tiled(list, rect, Sprite, PixelsPerUnitMultiplier, color);
+            case ImageType.Tiled when sprite is not null:
+                ImageGeometry.Tiled(list, rect, sprite, PixelsPerUnitMultiplier, color);
                 break;
             case ImageType.Filled:
                 ImageGeometry.Filled(list, Fit(rect), uv, FillMethod, FillOrigin, FillClockwise, _fillAmount, color);
@@ -94,8 +100,8 @@ public class Image : Graphic
     /// <summary>The drawn area: the whole rectangle, or the sprite's shape fitted inside it around the pivot.</summary>
     private Rect Fit(Rect rect)
     {
-        if (!PreserveAspect || Sprite is null) return rect;
-        float spriteRatio = Sprite.Size.X / Sprite.Size.Y;
+        if (!PreserveAspect || ActiveSprite is not { } sprite) return rect;
+        float spriteRatio = sprite.Size.X / sprite.Size.Y;
         float rectRatio = rect.Width / rect.Height;
         var pivot = RectTransform.Pivot;
         if (spriteRatio > rectRatio)

@@ -206,6 +206,16 @@ public sealed class RectTransform : Component
         _written = target;
     }
 
+    /// <summary>Gives a plain object under a canvas a rectangle that fills its parent, keeping where it is.</summary>
+    internal static RectTransform AddGroup(SceneObject obj)
+    {
+        var rect = obj.AddComponent<RectTransform>();
+        rect._anchorMin = Vector2.Zero;
+        rect._anchorMax = Vector2.One;
+        rect._sizeDelta = Vector2.Zero;
+        return rect;
+    }
+
     /// <summary>Follows the parent's current size; the interface calls this top-down every layout pass.</summary>
     internal void Refresh()
     {

@@ -14,10 +14,8 @@ public enum TextEffect { None, Shadow, Outline }
 /// </summary>
 public class Text : Graphic
 {
-    private static readonly int[] PixelSizes = { 12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128 };
-
     private string _text = "";
-    private readonly CachedLayout _layout = new(), _unwrapped = new(), _wrapped = new();
+    private readonly CachedTextLayout _layout = new(), _unwrapped = new(), _wrapped = new();
 
     public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
 
@@ -69,92 +67,21 @@ public class Text : Graphic
         if (_text.Length == 0 || InterfaceSystem.Current?.GlyphRasterizer is not { } rasterizer) return;
         var layout = Layout;
         var font = ResolvedFont;
-        if (font.Faces.Count == 0 || layout.Glyphs.Length == 0) return;
-        float screenSize = layout.FontSize * MathF.Abs(Transform.LossyScale.Y);
-        int pixels = PixelSize(screenSize);
-        PrepareGlyphs(layout, font, pixels, rasterizer);
-
-        var origin = new Vector2(RectTransform.Rect.XMin, RectTransform.Rect.YMax);
+        var rect = RectTransform.Rect;
+        var origin = new Vector2(rect.XMin, rect.YMax);
+        float pixelScale = MathF.Abs(Transform.LossyScale.Y);
         if (Effect != TextEffect.None)
         {
             var shade = EffectColor with { A = EffectColor.A * color.A };
             var d = EffectDistance;
-            if (Effect == TextEffect.Shadow)
+            TextDrawing.Add(list, layout, font, origin + d, shade, pixelScale, rasterizer);
+            if (Effect == TextEffect.Outline)
             {
-                AddGlyphs(list, layout, font, pixels, rasterizer, origin + d, shade);
-            }
-            else
-            {
-                AddGlyphs(list, layout, font, pixels, rasterizer, origin + d, shade);
-                AddGlyphs(list, layout, font, pixels, rasterizer, origin + new Vector2(d.X, -d.Y), shade);
-                AddGlyphs(list, layout, font, pixels, rasterizer, origin + new Vector2(-d.X, d.Y), shade);
-                AddGlyphs(list, layout, font, pixels, rasterizer, origin - d, shade);
+                TextDrawing.Add(list, layout, font, origin + new Vector2(d.X, -d.Y), shade, pixelScale, rasterizer);
+                TextDrawing.Add(list, layout, font, origin + new Vector2(-d.X, d.Y), shade, pixelScale, rasterizer);
+                TextDrawing.Add(list, layout, font, origin - d, shade, pixelScale, rasterizer);
             }
         }
-        AddGlyphs(list, layout, font, pixels, rasterizer, origin, color);
-    }
-
-    /// <summary>The atlas size for a size on screen: the next one up, so glyphs are scaled down, never blown up.</summary>
-    internal static int PixelSize(float screenSize)
-    {
-        foreach (int size in PixelSizes)
-        {
-            if (size >= screenSize) return size;
-        }
-        return PixelSizes[^1];
-    }
-
-    private static void PrepareGlyphs(TextLayout layout, Font font, int pixels, IGlyphRasterizer rasterizer)
-    {
-        foreach (ref readonly var g in layout.Glyphs)
-        {
-            if (!g.Visible) continue;
-            var atlas = font.Atlas(g.Face, pixels, rasterizer);
-            if (!atlas.TryGet(g.CodePoint, out _)) atlas.Want(g.CodePoint);
-        }
-        for (int face = 0; face < font.Faces.Count; face++)
-        {
-            var atlas = font.Atlas(face, pixels, rasterizer);
-            if (atlas.HasWanted) atlas.AddWanted();
-        }
-    }
-
-    private static void AddGlyphs(DrawList list, TextLayout layout, Font font, int pixels, IGlyphRasterizer rasterizer, Vector2 origin, Color color)
-    {
-        foreach (ref readonly var g in layout.Glyphs)
-        {
-            if (!g.Visible) continue;
-            var atlas = font.Atlas(g.Face, pixels, rasterizer);
-            if (!atlas.TryGet(g.CodePoint, out var a) || a.Width == 0) continue;
-            float k = layout.FontSize / atlas.RasterPixelsPerEm;
-            float x0 = origin.X + g.X + a.Left * k;
-            float y1 = origin.Y + g.Baseline + a.Top * k;
-            var tex = atlas.Texture;
-            list.SetTexture(tex);
-            list.AddQuad(new Vector2(x0, y1 - a.Height * k), new Vector2(x0 + a.Width * k, y1),
-                new Vector2((float)a.X / tex.Width, (float)(a.Y + a.Height) / tex.Height),
-                new Vector2((float)(a.X + a.Width) / tex.Width, (float)a.Y / tex.Height), color);
-        }
-    }
-
-    /// <summary>A layout and what it was made from.</summary>
-    private sealed class CachedLayout
-    {
-        private readonly TextLayout _layout = new();
-        private string? _text;
-        private Font? _font;
-        private TextSettings _settings;
-        private Vector2 _size = new(float.NaN);
-
-        public TextLayout Get(string text, Font font, in TextSettings settings, Vector2 size)
-        {
-            if (ReferenceEquals(_text, text) && _font == font && _settings == settings && _size == size) return _layout;
-            _layout.Build(text, font, settings, size);
-            _text = text;
-            _font = font;
-            _settings = settings;
-            _size = size;
-            return _layout;
-        }
+        TextDrawing.Add(list, layout, font, origin, color, pixelScale, rasterizer);
     }
 }

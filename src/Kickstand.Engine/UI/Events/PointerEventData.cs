@@ -43,6 +43,9 @@ public sealed class PointerEventData : BaseEventData
     public SceneObject? PointerDrag { get; internal set; }
 
     public bool Dragging { get; internal set; }
+
+    /// <summary>The object of the previous press, for counting double clicks.</summary>
+    internal SceneObject? LastPress { get; set; }
     public bool EligibleForClick { get; internal set; }
     public int ClickCount { get; internal set; }
     public float ClickTime { get; internal set; }

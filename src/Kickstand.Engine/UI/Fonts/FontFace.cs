@@ -118,7 +118,7 @@ public sealed class FontFace
             int entry = 12 + i * 16;
             var tag = System.Text.Encoding.ASCII.GetString(_data, entry, 4);
             int offset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(_data.AsSpan(entry + 8, 4)));
-            if (offset >= _data.Length) throw Bad(tag, "the table lies past the end of the file");
+            if (offset >= _data.Length) throw Bad(tag, "the file is cut short or damaged");
             tables[tag] = offset;
         }
         return tables;

@@ -150,12 +150,9 @@ public sealed class TextLayout
                 continue;
             }
             bool tab = cp == '\t';
+            if (!tab && IsInvisible(cp)) continue;
             var (face, glyph) = font.Resolve(tab ? ' ' : cp);
-            if (face < 0)
-            {
-                if (IsInvisible(cp)) continue;
-                MissingGlyphs++;
-            }
+            if (face < 0) MissingGlyphs++;
             float advance = font.Advance(face, glyph, size);
             if (tab)
             {
@@ -166,7 +163,8 @@ public sealed class TextLayout
             bool breaksAround = BreaksAround(cp);
             if (breaksAround && !NoLineStart(cp)) breakAt = _count;
 
-            if (!space && pen + advance > maxWidth && _count > lineStart)
+            // Spaces and closing marks may hang past the edge rather than begin a line.
+            if (!space && !NoLineStart(cp) && pen + advance > maxWidth && _count > lineStart)
             {
                 int end = breakAt > lineStart && breakAt <= _count ? breakAt : _count;
                 EndLine(lineStart, end);

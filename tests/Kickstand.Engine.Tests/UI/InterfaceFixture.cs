@@ -1,0 +1,54 @@
+using System.Numerics;
+using Kickstand.Engine;
+
+namespace Kickstand.Engine.Tests.UI;
+
+/// <summary>A headless engine with the interface system, a 1280 × 720 window and helpers to build elements.</summary>
+public abstract class InterfaceFixture : EngineFixture
+{
+    protected InterfaceFixture()
+    {
+        System = Runtime.AddSystem(new InterfaceSystem());
+    }
+
+    protected InterfaceSystem System { get; }
+
+    protected static ScriptedInput Script => Engine.Input.Script;
+
+    protected static Canvas NewCanvas(string name = "Canvas") => new SceneObject(name).AddComponent<Canvas>();
+
+    /// <summary>A child element with a component, centred on its anchor point with the given offset and size.</summary>
+    protected static T Element<T>(Component parent, string name, Vector2 position, Vector2 size) where T : Component, new()
+    {
+        var obj = parent.SceneObject.CreateChild(name);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return typeof(T) == typeof(RectTransform) ? (T)(Component)rect : obj.AddComponent<T>();
+    }
+
+    protected void Click(Component element, int frames = 2)
+    {
+        InterfacePointer.Click(element.SceneObject);
+        Frames(frames);
+    }
+}
+
+/// <summary>Draws every glyph as a filled box of its advance by the font size, so drawing runs without a window.</summary>
+public sealed class BoxRasterizer : IGlyphRasterizer
+{
+    public int Calls { get; private set; }
+
+    public float Rasterize(FontFace face, int pixelsPerEm, ReadOnlySpan<int> codePoints, Span<GlyphBitmap> results)
+    {
+        Calls++;
+        for (int i = 0; i < codePoints.Length; i++)
+        {
+            int width = Math.Max(1, face.AdvanceWidth(face.GlyphIndex(codePoints[i])) * pixelsPerEm / face.UnitsPerEm);
+            var coverage = new byte[width * pixelsPerEm];
+            Array.Fill(coverage, (byte)255);
+            results[i] = new GlyphBitmap(width, pixelsPerEm, 0, pixelsPerEm * 3 / 4, coverage);
+        }
+        return pixelsPerEm;
+    }
+}
