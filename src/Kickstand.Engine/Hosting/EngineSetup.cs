@@ -8,6 +8,7 @@ public static class EngineSetup
         IHost host = headless ? new HeadlessHost() : new RaylibHost();
         var runtime = new Runtime(host);
         runtime.AddSystem(new InputSystem(host.IsHeadless ? null : new RaylibInputSource()));
+        runtime.AddSystem(new PhysicsSystem());
         runtime.AddSystem(headless ? RenderSystem.Headless() : new RenderSystem(new RaylibRenderBackend()));
         runtime.AddSystem(new InterfaceSystem());
         return runtime;

@@ -1,0 +1,63 @@
+using Jitter2.Collision;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Kickstand.Engine;
+
+/// <summary>
+/// Which colliders a cast or overlap may report. One instance serves every query of a system, so the
+/// library's filter delegates are made once and queries allocate nothing.
+/// </summary>
+internal sealed class QueryFilter
+{
+    private readonly PhysicsSystem _system;
+    private int _layerMask;
+    private bool _hitTriggers;
+    private JRigidBody? _ignoredBody;
+    private bool _solidOnly;
+
+    public QueryFilter(PhysicsSystem system)
+    {
+        _system = system;
+        Ray = Accepts;
+        Sweep = Accepts;
+    }
+
+    public DynamicTree.RayCastFilterPre Ray { get; }
+    public DynamicTree.SweepCastFilterPre Sweep { get; }
+
+    /// <summary>Sets the rules of the next query.</summary>
+    public QueryFilter For(int layerMask, QueryTriggerInteraction triggers)
+    {
+        _layerMask = layerMask;
+        _hitTriggers = triggers == QueryTriggerInteraction.Collide || (triggers == QueryTriggerInteraction.UseGlobal && _system.QueriesHitTriggers);
+        _ignoredBody = null;
+        _solidOnly = false;
+        return this;
+    }
+
+    /// <summary>Rules of a wheel's ground cast: solid colliders that detect collisions, not its own body.</summary>
+    public QueryFilter ForWheel(JRigidBody own)
+    {
+        _layerMask = Physics.AllLayers;
+        _hitTriggers = false;
+        _ignoredBody = own;
+        _solidOnly = true;
+        return this;
+    }
+
+    public bool Accepts(IDynamicTreeProxy proxy)
+    {
+        var collider = _system.ColliderOf(proxy);
+        return collider is not null && Accepts(collider);
+    }
+
+    public bool Accepts(Collider collider)
+    {
+        if (collider.IsTrigger && !_hitTriggers) return false;
+        if ((_layerMask & LayerBit(collider.SceneObject.Layer)) == 0) return false;
+        if (_ignoredBody is not null && collider.HostBody == _ignoredBody) return false;
+        return !_solidOnly || CollisionRules.Detects(collider);
+    }
+
+    private static int LayerBit(int layer) => (uint)layer < 32 ? 1 << layer : 0;
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Kickstand.Engine;
+
+public sealed partial class Rigidbody
+{
+    /// <summary>The body forces act on: none while out of the world or kinematic.</summary>
+    private JRigidBody? Driven => _isKinematic ? null : Body;
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        var body = Driven;
+        if (body is null) return;
+        JVector f = mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * _mass : force;
+        if (mode is ForceMode.Force or ForceMode.Acceleration) body.AddForce(f, true);
+        else body.ApplyImpulse(f, true);
+    }
+
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Vector3.Transform(force, Rotation), mode);
+
+    /// <summary>A force at a world point: it also turns the body unless the point is the centre of mass.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        var body = Driven;
+        if (body is null) return;
+        JVector f = mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * _mass : force;
+        JVector p = position;
+        if (mode is ForceMode.Force or ForceMode.Acceleration) body.AddForce(f, p, true);
+        else body.ApplyImpulse(f, p, true);
+    }
+
+    /// <summary>
+    /// Torque about world axes. Force: newton-metres over the step; Impulse: an angular impulse at once;
+    /// VelocityChange: radians per second at once; Acceleration: radians per second squared over one step.
+    /// </summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        var body = Driven;
+        if (body is null) return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                body.Torque += (JVector)torque;
+                break;
+            case ForceMode.Impulse:
+                JVector t = torque;
+                AngularVelocity += (Vector3)JVector.Transform(t, body.Data.InverseInertiaWorld);
+                break;
+            case ForceMode.VelocityChange:
+                AngularVelocity += torque;
+                break;
+            default:
+                AngularVelocity += torque * Clock.FixedStep;
+                break;
+        }
+        body.SetActivationState(true);
+    }
+
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Vector3.Transform(torque, Rotation), mode);
+
+    /// <summary>
+    /// Pushes the body away from an explosion at <paramref name="position"/>. The push points from the explosion
+    /// (lowered by <paramref name="upwardsModifier"/>, which lifts what it throws) to the centre of mass and falls
+    /// off linearly to nothing at <paramref name="radius"/>; a radius of 0 reaches everywhere at full strength.
+    /// </summary>
+    public void AddExplosionForce(float explosionForce, Vector3 position, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
+    {
+        var centre = WorldCenterOfMass;
+        float distance = Vector3.Distance(centre, position);
+        if (radius > 0f && distance >= radius) return;
+        float falloff = radius > 0f ? 1f - distance / radius : 1f;
+        var direction = centre - (position - Vector3.UnitY * upwardsModifier);
+        float length = direction.Length();
+        direction = length > 1e-6f ? direction / length : Vector3.UnitY;
+        AddForce(direction * (explosionForce * falloff), mode);
+    }
+
+    /// <summary>Kinematic bodies travel to the position during the next step (pushing what is in the way); others teleport.</summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (Body is null || !_isKinematic) { Position = position; return; }
+        _moveTarget = position;
+    }
+
+    /// <summary>Kinematic bodies turn to the rotation during the next step; others teleport.</summary>
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (Body is null || !_isKinematic) { Rotation = rotation; return; }
+        _turnTarget = Quaternion.Normalize(rotation);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
+namespace Kickstand.Engine;
+
+/// <summary>
+/// Keeping the transform and the simulated body in step. "Synced" is the transform pose physics last wrote or read:
+/// a transform found elsewhere was moved by code (or by its parent) and the body teleports there before the step.
+/// </summary>
+public sealed partial class Rigidbody
+{
+    internal Vector3 SyncedPosition;
+    internal Quaternion SyncedRotation = Quaternion.Identity;
+
+    // The true poses after the last two steps, for drawing in between.
+    private Vector3 _previousPosition, _currentPosition;
+    private Quaternion _previousRotation = Quaternion.Identity, _currentRotation = Quaternion.Identity;
+
+    // The blended pose written for drawing, while it is shown.
+    private bool _showsBlend;
+    private Vector3 _blendPosition;
+    private Quaternion _blendRotation;
+
+    private JVector _stepStartOrigin;
+    private JQuaternion _stepStartOrientation;
+    private Vector3? _moveTarget;
+    private Quaternion? _turnTarget;
+
+    /// <summary>Linear velocity when the step began: contacts report speeds from before they were resolved.</summary>
+    internal Vector3 StepStartVelocity;
+
+    /// <summary>Depth in the hierarchy: parents are written before their children.</summary>
+    internal int Depth;
+
+    /// <summary>Places a new body where the transform is.</summary>
+    internal void PlaceBodyAtTransform()
+    {
+        var t = Transform;
+        var rotation = t.Rotation;
+        Body!.Orientation = rotation;
+        Body.Position = t.Position + Vector3.Transform(_centerOffset, rotation);
+        SyncedPosition = t.Position;
+        SyncedRotation = rotation;
+        ResetHistory();
+    }
+
+    private void Teleport(Vector3 position, Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(rotation);
+        if (Body is null)
+        {
+            Transform.SetPositionAndRotation(position, rotation);
+            return;
+        }
+        Body.Orientation = rotation;
+        Body.Position = position + Vector3.Transform(_centerOffset, rotation);
+        WriteTransform(position, rotation);
+        ResetHistory();
+        RefreshAllowedMotion();
+    }
+
+    private void WriteTransform(Vector3 position, Quaternion rotation)
+    {
+        var t = Transform;
+        t.SetPositionAndRotation(position, rotation);
+        // Read back what the hierarchy stored, so rounding never looks like a move by code.
+        SyncedPosition = t.Position;
+        SyncedRotation = t.Rotation;
+        _showsBlend = false;
+    }
+
+    private void ResetHistory()
+    {
+        _previousPosition = _currentPosition = SyncedPosition;
+        _previousRotation = _currentRotation = SyncedRotation;
+    }
+
+    internal void BeforeStep(float dt)
+    {
+        var body = Body!;
+        var t = Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        if (position != SyncedPosition || rotation != SyncedRotation)
+        {
+            body.Orientation = rotation;
+            body.Position = position + Vector3.Transform(_centerOffset, rotation);
+            SyncedPosition = position;
+            SyncedRotation = rotation;
+            ResetHistory();
+        }
+        if (_isKinematic) SteerKinematic(dt);
+        RefreshAllowedMotion();
+        StepStartVelocity = body.Velocity;
+        _stepStartOrigin = body.Position;
+        _stepStartOrientation = body.Orientation;
+    }
+
+    /// <summary>Sets the velocities that carry a kinematic body to its move targets within one step.</summary>
+    private void SteerKinematic(float dt)
+    {
+        var body = Body!;
+        if (_moveTarget is { } target)
+        {
+            var goal = target + Vector3.Transform(_centerOffset, _turnTarget ?? (Quaternion)body.Orientation);
+            body.Velocity = (goal - (Vector3)body.Position) / dt;
+        }
+        if (_turnTarget is { } turn)
+        {
+            var delta = Quaternion.Normalize(turn * Quaternion.Inverse(body.Orientation));
+            if (delta.W < 0f) delta = -delta;
+            float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+            float s = MathF.Sqrt(Math.Max(0f, 1f - delta.W * delta.W));
+            body.AngularVelocity = s > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / s * (angle / dt) : Vector3.Zero;
+        }
+    }
+
+    internal void AfterStep()
+    {
+        var body = Body!;
+        if (_moveTarget is not null || _turnTarget is not null)
+        {
+            body.Velocity = body.AngularVelocity = JVector.Zero;
+            _moveTarget = null;
+            _turnTarget = null;
+        }
+        if (body.Position != _stepStartOrigin || body.Orientation != _stepStartOrientation)
+        {
+            Quaternion rotation = body.Orientation;
+            WriteTransform((Vector3)body.Position - Vector3.Transform(_centerOffset, rotation), rotation);
+        }
+        _previousPosition = _currentPosition;
+        _previousRotation = _currentRotation;
+        _currentPosition = SyncedPosition;
+        _currentRotation = SyncedRotation;
+    }
+
+    /// <summary>Shows a pose <paramref name="fraction"/> of the way from the step before last to the last one.</summary>
+    internal void ShowBlend(float fraction)
+    {
+        if (_interpolation != RigidbodyInterpolation.Interpolate || Body is null) return;
+        if (_previousPosition == _currentPosition && _previousRotation == _currentRotation) return;
+        var t = Transform;
+        if (t.Position != SyncedPosition || t.Rotation != SyncedRotation) return;
+        t.SetPositionAndRotation(
+            Vector3.Lerp(_previousPosition, _currentPosition, fraction),
+            Quaternion.Slerp(_previousRotation, _currentRotation, fraction));
+        _blendPosition = t.Position;
+        _blendRotation = t.Rotation;
+        _showsBlend = true;
+    }
+
+    /// <summary>Puts the true pose back before the steps of a new frame, unless code has moved the transform since.</summary>
+    internal void HideBlend()
+    {
+        if (!_showsBlend) return;
+        _showsBlend = false;
+        var t = Transform;
+        if (t.Position != _blendPosition || t.Rotation != _blendRotation) return;
+        t.SetPositionAndRotation(SyncedPosition, SyncedRotation);
+        SyncedPosition = t.Position;
+        SyncedRotation = t.Rotation;
+    }
+}
