@@ -96,10 +96,12 @@ internal sealed class ContactTracker
 
         ref var body1 = ref data.Body1.Data;
         ref var body2 = ref data.Body2.Data;
-        // Key1 names the shape on the first body; the pair keeps the collider made first as A.
-        bool firstIsA = first.InstanceId < second.InstanceId;
-        var a = firstIsA ? first : second;
-        var b = firstIsA ? second : first;
+        var onBody1 = first.HostBody is { } host && host.Handle == data.Body1 ? first : second;
+        var onBody2 = onBody1 == first ? second : first;
+        // The pair keeps the collider made first as A; the library's normal points from body 1 toward body 2.
+        var a = onBody1.InstanceId < onBody2.InstanceId ? onBody1 : onBody2;
+        var b = a == onBody1 ? onBody2 : onBody1;
+        bool aOnBody2 = a == onBody2;
 
         Pair? pair = null;
         uint usage = data.UsageMask;
@@ -108,15 +110,14 @@ internal sealed class ContactTracker
             // Bits 0–3 are live points, bits 4–7 points the solver used last (continuous contacts live there).
             if ((usage & (0x11u << k)) == 0) continue;
             ref var point = ref Slot(ref data, k);
-            var onFirst = body1.Position + point.RelativePosition1;
-            var onSecond = body2.Position + point.RelativePosition2;
-            float penetration = JVector.Dot(onFirst - onSecond, point.Normal);
+            var point1 = body1.Position + point.RelativePosition1;
+            var point2 = body2.Position + point.RelativePosition2;
+            float penetration = JVector.Dot(point1 - point2, point.Normal);
             if (penetration < -Skin) continue;
 
             pair ??= Touch(a, b);
-            // The library's normal points toward the first body.
-            Vector3 normalOnA = firstIsA ? point.Normal : -point.Normal;
-            var contact = new ContactPoint((onFirst + onSecond) * 0.5f, normalOnA, -penetration, a, b);
+            Vector3 normalOnA = aOnBody2 ? point.Normal : -point.Normal;
+            var contact = new ContactPoint((point1 + point2) * 0.5f, normalOnA, -penetration, a, b);
             pair.PointsOnA.Add(contact);
             pair.ImpulsesOnA.Add(normalOnA * point.Impulse);
         }

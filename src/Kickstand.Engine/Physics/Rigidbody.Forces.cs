@@ -9,13 +9,24 @@ public sealed partial class Rigidbody
     /// <summary>The body forces act on: none while out of the world or kinematic.</summary>
     private JRigidBody? Driven => _isKinematic ? null : Body;
 
+    /// <summary>
+    /// The impulse a force of this mode gives. Continuous forces act for one physics step, applied at once: the
+    /// step that follows moves the body with the new velocity, as if the force had pushed throughout it.
+    /// </summary>
+    private Vector3 ImpulseOf(Vector3 force, ForceMode mode) => mode switch
+    {
+        ForceMode.Force => force * Clock.FixedStep,
+        ForceMode.Acceleration => force * (_mass * Clock.FixedStep),
+        ForceMode.VelocityChange => force * _mass,
+        _ => force,
+    };
+
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         var body = Driven;
         if (body is null) return;
-        JVector f = mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * _mass : force;
-        if (mode is ForceMode.Force or ForceMode.Acceleration) body.AddForce(f, true);
-        else body.ApplyImpulse(f, true);
+        JVector impulse = ImpulseOf(force, mode);
+        body.ApplyImpulse(impulse, true);
     }
 
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Vector3.Transform(force, Rotation), mode);
@@ -25,35 +36,27 @@ public sealed partial class Rigidbody
     {
         var body = Driven;
         if (body is null) return;
-        JVector f = mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * _mass : force;
-        JVector p = position;
-        if (mode is ForceMode.Force or ForceMode.Acceleration) body.AddForce(f, p, true);
-        else body.ApplyImpulse(f, p, true);
+        JVector impulse = ImpulseOf(force, mode);
+        JVector at = position;
+        body.ApplyImpulse(impulse, at, true);
     }
 
     /// <summary>
-    /// Torque about world axes. Force: newton-metres over the step; Impulse: an angular impulse at once;
-    /// VelocityChange: radians per second at once; Acceleration: radians per second squared over one step.
+    /// Torque about world axes. Force: newton-metres for one step; Impulse: an angular impulse;
+    /// Acceleration: radians per second squared for one step; VelocityChange: radians per second.
     /// </summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
         var body = Driven;
         if (body is null) return;
-        switch (mode)
+        if (mode is ForceMode.Force or ForceMode.Impulse)
         {
-            case ForceMode.Force:
-                body.Torque += (JVector)torque;
-                break;
-            case ForceMode.Impulse:
-                JVector t = torque;
-                AngularVelocity += (Vector3)JVector.Transform(t, body.Data.InverseInertiaWorld);
-                break;
-            case ForceMode.VelocityChange:
-                AngularVelocity += torque;
-                break;
-            default:
-                AngularVelocity += torque * Clock.FixedStep;
-                break;
+            JVector angularImpulse = mode == ForceMode.Force ? torque * Clock.FixedStep : torque;
+            AngularVelocity += (Vector3)JVector.Transform(angularImpulse, body.Data.InverseInertiaWorld);
+        }
+        else
+        {
+            AngularVelocity += mode == ForceMode.Acceleration ? torque * Clock.FixedStep : torque;
         }
         body.SetActivationState(true);
     }

@@ -44,8 +44,8 @@ public sealed partial class WheelCollider
 
         float force = SuspensionForce(body, fromCentre, up, velocity, extension, dt);
         var application = point + up * _forceAppPointDistance;
-        AddForce(body, up * force, application);
-        if (groundMoves) AddForce(groundBody!, -up * force, point);
+        Push(body, up * (force * dt), application);
+        if (groundMoves) Push(groundBody!, -up * (force * dt), point);
 
         var forward = t.Forward;
         var along = forward - normal * Vector3.Dot(forward, normal);
@@ -54,8 +54,8 @@ public sealed partial class WheelCollider
         {
             along = Vector3.Normalize(along);
             float impulse = TyreImpulse(body, fromCentre, along, Vector3.Dot(velocity, along), force, dt, out slip);
-            AddForce(body, along * (impulse / dt), point);
-            if (groundMoves) AddForce(groundBody!, along * (-impulse / dt), point);
+            Push(body, along * impulse, application);
+            if (groundMoves) Push(groundBody!, -along * impulse, point);
         }
         else
         {
@@ -164,10 +164,10 @@ public sealed partial class WheelCollider
         return Math.Max(linear + angular, 1e-9f);
     }
 
-    private static void AddForce(JRigidBody body, Vector3 force, Vector3 point)
+    private static void Push(JRigidBody body, Vector3 impulse, Vector3 point)
     {
-        JVector f = force;
-        JVector p = point;
-        body.AddForce(f, p, true);
+        JVector j = impulse;
+        JVector at = point;
+        body.ApplyImpulse(j, at, true);
     }
 }
