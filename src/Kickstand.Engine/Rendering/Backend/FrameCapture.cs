@@ -37,7 +37,7 @@ internal sealed unsafe class FrameCapture : IDisposable
     /// <summary>Writes the frame drawn so far to <paramref name="path"/>; returns an error or null.</summary>
     public string? Save(string path)
     {
-        Image image;
+        Raylib_cs.Image image;
         if (_target is { } target)
         {
             Raylib.EndTextureMode();
@@ -65,7 +65,7 @@ internal sealed unsafe class FrameCapture : IDisposable
         }
     }
 
-    private static string? Export(ref Image image, string path)
+    private static string? Export(ref Raylib_cs.Image image, string path)
     {
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return "the file name must end in .png";
         if (image.Data is null || image.Width <= 0 || image.Height <= 0) return "the window gave no picture";
