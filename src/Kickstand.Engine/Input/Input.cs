@@ -11,20 +11,9 @@ namespace Kickstand.Engine;
 /// </summary>
 public static class Input
 {
-    private static Runtime? _owner;
-    private static InputSystem? _system;
+    private static readonly CurrentSystem<InputSystem> Current = new(static () => new InputSystem());
 
-    private static InputSystem System
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (ReferenceEquals(runtime, _owner) && _system is not null) return _system;
-            _system = runtime.GetSystem<InputSystem>() ?? runtime.AddSystem(new InputSystem());
-            _owner = runtime;
-            return _system;
-        }
-    }
+    private static InputSystem System => Current.Get();
 
     /// <summary>The script that feeds this run's input (tests, the autopilot, headless runs).</summary>
     public static ScriptedInput Script => System.Script;

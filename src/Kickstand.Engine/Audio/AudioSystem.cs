@@ -1,0 +1,34 @@
+namespace Kickstand.Engine;
+
+/// <summary>
+/// Runs the mixer once a frame, after the components' updates: it feeds the sound device when there is one,
+/// and otherwise moves the sounds on by the frame's real time, so headless runs keep the same timing.
+/// </summary>
+public sealed class AudioSystem : EngineSystem
+{
+    private static readonly CurrentSystem<AudioSystem> Lookup = new(Headless);
+
+    private readonly RaylibAudioOutput? _output;
+
+    /// <param name="output">The sound device, or none (headless runs, machines without sound).</param>
+    internal AudioSystem(RaylibAudioOutput? output) => _output = output;
+
+    /// <summary>A system for a window: opens the sound device, or plays silently with one log line when there is none.</summary>
+    public static AudioSystem ForWindow() => new(RaylibAudioOutput.TryOpen());
+
+    public static AudioSystem Headless() => new(null);
+
+    internal static AudioSystem Current => Lookup.Get();
+
+    internal AudioMixer Mixer { get; } = new();
+
+    public bool HasOutput => _output is not null;
+
+    protected internal override void Update()
+    {
+        if (_output is not null) _output.Feed(Mixer);
+        else Mixer.Advance(Runtime.Clock.UnscaledDeltaTime);
+    }
+
+    protected internal override void Shutdown() => _output?.Dispose();
+}
