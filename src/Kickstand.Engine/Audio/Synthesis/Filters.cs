@@ -19,7 +19,7 @@ public enum FilterKind { LowPass, BandPass, HighPass }
 
 /// <summary>
 /// A resonant 12 dB per octave filter that stays stable while its cutoff moves (the trapezoidal state-variable
-/// form). <see cref="Resonance"/> 0 is smooth, towards 1 it rings at the cutoff.
+/// form). Resonance 0 is smooth, towards 1 it rings at the cutoff; the band-pass passes its centre at full level.
 /// </summary>
 public struct ResonantFilter
 {
@@ -48,7 +48,7 @@ public struct ResonantFilter
         return kind switch
         {
             FilterKind.LowPass => v2,
-            FilterKind.BandPass => v1,
+            FilterKind.BandPass => _k * v1,
             _ => x - _k * v1 - v2,
         };
     }
