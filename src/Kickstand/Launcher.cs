@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Kickstand.Engine;
 using Kickstand.Game;
+using Kickstand.Game.Content;
 
 namespace Kickstand;
 
@@ -54,6 +55,7 @@ public static class Launcher
         using var runtime = EngineSetup.Create(options.Headless);
         GameLaunch.RegisterScenes(runtime.Scenes);
         DemoScenes.Register(runtime.Scenes);
+        _ = SoundCatalogue.PrepareInBackground();
 
         var sceneName = options.Scene ?? DefaultScene;
         if (!runtime.Scenes.Exists(sceneName))
