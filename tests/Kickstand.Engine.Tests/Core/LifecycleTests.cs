@@ -166,10 +166,10 @@ public class ShutdownTests
 {
     private sealed class Subscriber : Behaviour
     {
-        public static int Live;
+        public static int Subscribed;
         public static readonly List<string> Order = new();
-        protected internal override void OnEnable() => Live++;
-        protected internal override void OnDisable() { Live--; Order.Add("OnDisable"); }
+        protected internal override void OnEnable() => Subscribed++;
+        protected internal override void OnDisable() { Subscribed--; Order.Add("OnDisable"); }
         protected internal override void OnApplicationQuit() => Order.Add("OnApplicationQuit");
         protected internal override void OnDestroy() => Order.Add("OnDestroy");
     }
@@ -181,9 +181,9 @@ public class ShutdownTests
         runtime.Scenes.Register("S", () => new SceneObject("A").CreateChild("B").AddComponent<Subscriber>());
         runtime.Scenes.LoadNow("S");
         new SceneObject("Kept").AddComponent<Subscriber>().SceneObject.KeepAcrossScenes();
-        Assert.Equal(2, Subscriber.Live);
+        Assert.Equal(2, Subscriber.Subscribed);
         runtime.Dispose();
-        Assert.Equal(0, Subscriber.Live);
+        Assert.Equal(0, Subscriber.Subscribed);
         Assert.Equal(new[] { "OnApplicationQuit", "OnApplicationQuit", "OnDisable", "OnDestroy", "OnDisable", "OnDestroy" }, Subscriber.Order);
         Assert.False(Runtime.IsRunning);
     }
