@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["frameloop"] = FrameLoopBenchmark.Run,
     ["settings"] = SettingsBenchmark.Run,
     ["crosspromo"] = CrossPromoBenchmark.Run,
+    ["render"] = RenderBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;

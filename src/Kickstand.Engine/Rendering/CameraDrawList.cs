@@ -14,19 +14,20 @@ internal struct DrawItem
     public Texture2D? Texture;
     /// <summary>Multiplies the material colour.</summary>
     public Color Tint;
-    public float Depth;
-    public int Order;
 }
 
 /// <summary>What one camera draws, sorted: solid queues nearest first, blended ones farthest first.</summary>
 internal sealed class CameraDrawList
 {
     private DrawItem[] _items = new DrawItem[256];
+    private SortKey[] _keys = new SortKey[256];
+    private int[] _order = new int[256];
     private CameraView _view;
 
     public int Count { get; private set; }
 
-    public ref readonly DrawItem this[int index] => ref _items[index];
+    /// <summary>The item drawn <paramref name="index"/>th once sorted.</summary>
+    public ref readonly DrawItem this[int index] => ref _items[_order[index]];
 
     public void Begin(in CameraView view)
     {
@@ -37,7 +38,12 @@ internal sealed class CameraDrawList
 
     public void Add(Renderer source, Mesh mesh, int submesh, Material material, in Matrix4x4 model, Texture2D? texture, Color tint)
     {
-        if (Count == _items.Length) Array.Resize(ref _items, Count * 2);
+        if (Count == _items.Length)
+        {
+            Array.Resize(ref _items, Count * 2);
+            Array.Resize(ref _keys, Count * 2);
+            Array.Resize(ref _order, Count * 2);
+        }
         ref var item = ref _items[Count];
         item.Source = source;
         item.Mesh = mesh;
@@ -46,21 +52,23 @@ internal sealed class CameraDrawList
         item.Model = model;
         item.Texture = texture;
         item.Tint = tint;
-        item.Depth = _view.DepthOf(model.Translation);
-        item.Order = Count;
+        float depth = _view.DepthOf(model.Translation);
+        _keys[Count] = new SortKey(material.RenderQueue, material.IsBlended ? -depth : depth, Count);
+        _order[Count] = Count;
         Count++;
     }
 
-    public void Sort() => _items.AsSpan(0, Count).Sort(new DrawOrder());
+    /// <summary>Sorts by queue, then depth (nearest first, or farthest first when blended), then the order added.</summary>
+    public void Sort() => Array.Sort(_keys, _order, 0, Count);
 
-    private readonly struct DrawOrder : IComparer<DrawItem>
+    // Comparable keys let the array sort compare without a comparer object or delegate: nothing is allocated.
+    private readonly record struct SortKey(int Queue, float Depth, int Order) : IComparable<SortKey>
     {
-        public int Compare(DrawItem a, DrawItem b)
+        public int CompareTo(SortKey other)
         {
-            int qa = a.Material.RenderQueue, qb = b.Material.RenderQueue;
-            if (qa != qb) return qa.CompareTo(qb);
-            int byDepth = a.Material.IsBlended ? b.Depth.CompareTo(a.Depth) : a.Depth.CompareTo(b.Depth);
-            return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+            if (Queue != other.Queue) return Queue.CompareTo(other.Queue);
+            int byDepth = Depth.CompareTo(other.Depth);
+            return byDepth != 0 ? byDepth : Order.CompareTo(other.Order);
         }
     }
 }

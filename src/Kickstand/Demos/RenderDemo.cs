@@ -47,8 +47,31 @@ public static class RenderDemo
         Ground("Far Hills", Hills(-5f, 16f, 0.07f), 60f, 70f, Color.FromHex("#6E9EB0"), Color.FromHex("#6E9EB0"), Color.FromHex("#6E9EB0"));
 
         var crate = new Material(Shader.Lit, "Crate") { Color = Crate, MainTexture = Planks() };
-        for (int i = 0; i < 4; i++) Prop("Crate", Meshes.Box(), crate, new Vector3(6f + i * 0.0f, Height(6f) + 0.5f + i, 0f), Vector3.One, 0f);
-        Prop("Crate", Meshes.Box(), crate, new Vector3(7.1f, Height(7.1f) + 0.5f, 0.3f), Vector3.One, 12f);
+        foreach (var (x, level, yaw) in new[] { (6f, 0, 0f), (7.05f, 0, 8f), (8.1f, 0, -5f), (6.5f, 1, 4f), (7.6f, 1, -10f), (7.1f, 2, 15f) })
+        {
+            Prop("Crate", Meshes.Box(), crate, new Vector3(x, Height(7.05f) + 0.5f + level, 0.4f), Vector3.One, yaw);
+        }
+
+        var water = new Material(Shader.Lit, "River") { Color = Color.FromHex("#4FA3C7"), MainTexture = Ripples() };
+        water.MainTextureScale = new Vector2(12f, 2f);
+        var river = Prop("River", Meshes.Plane(240f, 12f, 48), water, new Vector3(40f, -1.2f, 17f), Vector3.One, 0f);
+        river.AddComponent<Flow>();
+
+        var post = new Material(Shader.Unlit, "Beacon") { Color = Color.FromHex("#FFD23F") };
+        var beacon = Prop("Beacon", Meshes.Sphere(0.35f, 12), post, new Vector3(12.5f, Height(12.5f) + 3.2f, 0.8f), Vector3.One, 0f);
+        beacon.AddComponent<Blink>();
+        Prop("Pole", Meshes.Cylinder(0.08f, 3f, 8), new Material(Shader.Lit) { Color = Color.FromHex("#E9E4DA") }, new Vector3(12.5f, Height(12.5f) + 1.5f, 0.8f), Vector3.One, 0f);
+
+        var puff = Cloud();
+        foreach (var (x, y, z, w) in new[] { (-20f, 16f, 70f, 22f), (15f, 20f, 90f, 30f), (45f, 14f, 60f, 18f), (80f, 22f, 110f, 34f) })
+        {
+            var cloud = new SceneObject("Cloud");
+            cloud.Transform.Position = new Vector3(x, y, z);
+            var billboard = cloud.AddComponent<BillboardRenderer>();
+            billboard.Texture = puff;
+            billboard.Size = new Vector2(w, w * 0.45f);
+            billboard.KeepUpright = true;
+        }
 
         var rock = new Material(Shader.Lit, "Rock") { Color = Stone };
         var boulder = Faceted(Meshes.Sphere(0.5f, 8));
@@ -81,8 +104,8 @@ public static class RenderDemo
     {
         var outline = new List<Vector2>();
         for (float x = -30f; x <= 90f; x += 0.5f) outline.Add(new Vector2(x, Height(x)));
-        outline.Add(new Vector2(90f, -6f));
-        outline.Add(new Vector2(-30f, -6f));
+        outline.Add(new Vector2(90f, -14f));
+        outline.Add(new Vector2(-30f, -14f));
         return outline;
     }
 
@@ -154,6 +177,66 @@ public static class RenderDemo
         }
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>Pale diagonal wave lines on white, tiling.</summary>
+    private static Texture2D Ripples()
+    {
+        var texture = new Texture2D(64, 64, name: "Ripples");
+        for (int y = 0; y < 64; y++)
+        {
+            for (int x = 0; x < 64; x++)
+            {
+                float wave = MathF.Sin((x + 6f * MathF.Sin(y * MathF.Tau / 64f)) * MathF.Tau / 16f);
+                float v = wave > 0.85f ? 1f : 0.86f;
+                texture.SetPixel(x, y, new Color(v, v, v));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>A soft white puff: a few overlapping discs fading at their rims.</summary>
+    private static Texture2D Cloud()
+    {
+        var texture = new Texture2D(128, 64, name: "Cloud") { Repeat = false };
+        var discs = new[] { (0.3f, 0.6f, 0.22f), (0.5f, 0.45f, 0.3f), (0.72f, 0.6f, 0.22f), (0.5f, 0.7f, 0.25f) };
+        for (int y = 0; y < 64; y++)
+        {
+            for (int x = 0; x < 128; x++)
+            {
+                float alpha = 0f;
+                foreach (var (cx, cy, r) in discs)
+                {
+                    float dx = (x / 128f - cx) * 2f, dy = y / 64f - cy;
+                    alpha = MathF.Max(alpha, MathX.Clamp01((r - MathF.Sqrt(dx * dx + dy * dy)) / 0.08f));
+                }
+                float shade = 0.9f + 0.1f * (1f - y / 64f);
+                texture.SetPixel(x, y, new Color(shade, shade, shade + 0.03f, alpha * 0.9f));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Slides the river's ripples downstream.</summary>
+    private sealed class Flow : Behaviour
+    {
+        private Material? _material;
+
+        protected override void Start() => _material = GetComponent<MeshRenderer>()!.Material;
+
+        protected override void Update() => _material!.MainTextureOffset = new Vector2((float)Time.GameTime * 0.05f, 0f);
+    }
+
+    /// <summary>Pulses a material's "_Brightness".</summary>
+    private sealed class Blink : Behaviour
+    {
+        private Material? _material;
+
+        protected override void Start() => _material = GetComponent<MeshRenderer>()!.Material;
+
+        protected override void Update() => _material!.SetFloat(ShaderProperty.Brightness, 0.65f + 0.35f * MathF.Sin((float)Time.GameTime * 5f));
     }
 
     /// <summary>Drives the curved-world values the way a level would: a slow sideways and downward bend.</summary>
