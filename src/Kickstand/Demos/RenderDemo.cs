@@ -62,6 +62,16 @@ public static class RenderDemo
         beacon.AddComponent<Blink>();
         Prop("Pole", Meshes.Cylinder(0.08f, 3f, 8), new Material(Shader.Lit) { Color = Color.FromHex("#E9E4DA") }, new Vector3(12.5f, Height(12.5f) + 1.5f, 0.8f), Vector3.One, 0f);
 
+        var board = Prop("Sign", Meshes.Box(new Vector3(3.6f, 1.1f, 0.12f)), new Material(Shader.Lit) { Color = Color.FromHex("#3B2F2A") }, new Vector3(-1.5f, Height(-1.5f) + 2.1f, 2.2f), Vector3.One, 0f);
+        Prop("Sign post", Meshes.Cylinder(0.07f, 1.6f, 6), new Material(Shader.Lit) { Color = Bark }, new Vector3(-1.5f, Height(-1.5f) + 0.8f, 2.25f), Vector3.One, 0f);
+        var label = board.CreateChild("Label");
+        label.Transform.LocalPosition = new Vector3(0f, 0f, -0.07f);
+        var text = label.AddComponent<TextMesh>();
+        text.Text = "KICKSTAND";
+        text.Anchor = TextAnchor.MiddleCenter;
+        text.CharacterSize = 0.7f;
+        text.Color = Color.FromHex("#FFD23F");
+
         var puff = Cloud();
         foreach (var (x, y, z, w) in new[] { (-20f, 16f, 70f, 22f), (15f, 20f, 90f, 30f), (45f, 14f, 60f, 18f), (80f, 22f, 110f, 34f) })
         {
