@@ -2,16 +2,19 @@ namespace Kickstand.Engine;
 
 /// <summary>
 /// Where the render system's draws go: the Raylib window, or nowhere in headless runs. The calls of a
-/// frame come in this order: BeginFrame, per camera (BeginCamera, Draw…, EndCamera), EndScene — the
-/// interface draws now — and EndFrame.
+/// frame come in this order: BeginFrame, per camera (ClearCamera — the interface's backdrop may draw now —
+/// BeginDraws, Draw…, EndCamera), EndScene — the interface draws now — and EndFrame.
 /// </summary>
 internal interface IRenderBackend
 {
     /// <summary>Starts the frame; with <paramref name="captureScale"/> above 1 it draws into a picture that many times the window.</summary>
     void BeginFrame(int width, int height, int captureScale);
 
-    /// <summary>Clears as the camera asks and sets its view, lights, fog.</summary>
-    void BeginCamera(in CameraView view, FrameLighting lighting);
+    /// <summary>Clears as the camera asks (painting the sky), leaving the state 2D drawing expects.</summary>
+    void ClearCamera(in CameraView view, FrameLighting lighting);
+
+    /// <summary>Sets the camera's view, lights and fog for its draws.</summary>
+    void BeginDraws(in CameraView view, FrameLighting lighting);
 
     void Draw(in DrawItem item);
 
@@ -33,7 +36,8 @@ internal interface IRenderBackend
 internal sealed class NullRenderBackend : IRenderBackend
 {
     public void BeginFrame(int width, int height, int captureScale) { }
-    public void BeginCamera(in CameraView view, FrameLighting lighting) { }
+    public void ClearCamera(in CameraView view, FrameLighting lighting) { }
+    public void BeginDraws(in CameraView view, FrameLighting lighting) { }
     public void Draw(in DrawItem item) { }
     public void EndCamera() { }
     public void EndScene() { }

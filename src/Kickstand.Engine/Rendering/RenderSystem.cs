@@ -53,11 +53,12 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
                 Shader.GetGlobalFloat(ShaderProperty.Dist));
 
             int cameras = OrderCameras(world.Cameras);
+            bool first = true;
             for (int i = 0; i < cameras; i++)
             {
                 var camera = _cameraOrder[i];
                 _cameraOrder[i] = null!;
-                if (camera.IsActiveAndEnabled) DrawCamera(camera, world, bend);
+                if (camera.IsActiveAndEnabled && DrawCamera(camera, world, bend, first)) first = false;
             }
         }
         finally
@@ -85,11 +86,12 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
 
     protected internal override void Shutdown() => _backend.Shutdown();
 
-    private void DrawCamera(Camera camera, RenderWorld world, Vector3 bend)
+    /// <summary>One camera's pass; the first one drawn puts the interface's backdrop canvases behind its objects.</summary>
+    private bool DrawCamera(Camera camera, RenderWorld world, Vector3 bend, bool first)
     {
         Camera.Current = camera;
         CallHooks(camera, static b => b.OnPreCull(), nameof(Behaviour.OnPreCull));
-        if (!camera.IsActiveAndEnabled) return;
+        if (!camera.IsActiveAndEnabled) return false;
 
         var cull = new CameraView(camera, bend);
         _drawList.Begin(cull);
@@ -106,10 +108,14 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
         CallHooks(camera, static b => b.OnPreRender(), nameof(Behaviour.OnPreRender));
         _drawList.Sort();
         // The pre-render hooks may change the view (a field of view widened only for culling is put back).
-        _backend.BeginCamera(new CameraView(camera, bend), _lighting);
+        var view = new CameraView(camera, bend);
+        _backend.ClearCamera(view, _lighting);
+        if (first) InterfaceSystem.Current?.RenderBackdrop();
+        _backend.BeginDraws(view, _lighting);
         for (int i = 0; i < _drawList.Count; i++) _backend.Draw(_drawList[i]);
         _backend.EndCamera();
         Camera.Current = null;
+        return true;
     }
 
     private static void CallHooks(Camera camera, Action<Behaviour> hook, string name)

@@ -9,16 +9,27 @@ internal sealed class RecordingBackend : IRenderBackend
     public readonly List<int> CaptureScales = new();
     public readonly List<string?> CapturePaths = new();
 
+    /// <summary>Every call of the frame by name, with whatever else tests add to it.</summary>
+    public readonly List<string> Calls = new();
+
     public void BeginFrame(int width, int height, int captureScale)
     {
         Passes.Clear();
+        Calls.Clear();
+        Calls.Add("begin frame");
         CaptureScales.Add(captureScale);
     }
 
-    public void BeginCamera(in CameraView view, FrameLighting lighting) => Passes.Add((view.Camera, view.Camera.FieldOfView, new List<DrawItem>()));
+    public void ClearCamera(in CameraView view, FrameLighting lighting)
+    {
+        Passes.Add((view.Camera, view.Camera.FieldOfView, new List<DrawItem>()));
+        Calls.Add($"clear {view.Camera.Name}");
+    }
+
+    public void BeginDraws(in CameraView view, FrameLighting lighting) => Calls.Add($"draw {view.Camera.Name}");
     public void Draw(in DrawItem item) => Passes[^1].Draws.Add(item);
     public void EndCamera() { }
-    public void EndScene() { }
+    public void EndScene() => Calls.Add("end scene");
 
     public string? EndFrame(string? capturePath)
     {

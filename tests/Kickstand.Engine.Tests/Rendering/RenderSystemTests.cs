@@ -153,6 +153,23 @@ public sealed class RenderSystemTests : RenderFixture
         Assert.Same(copy.GetComponent<MeshRenderer>(), Backend.Passes.Single().Draws.Single().Source);
     }
 
+    private sealed class LoggingPainter(List<string> log) : IInterfacePainter
+    {
+        public void Paint(DrawList list) => log.Add("interface");
+    }
+
+    [Fact]
+    public void TheInterfaceBackdropGoesBehindTheFirstCamerasObjectsAndTheRestOverTheScene()
+    {
+        Runtime.AddSystem(new InterfaceSystem(new LoggingPainter(Backend.Calls)));
+        AddCamera("World");
+        AddCamera("Overlay", main: false).Depth = 1f;
+
+        Frames(1);
+
+        Assert.Equal(new[] { "begin frame", "clear World", "interface", "draw World", "clear Overlay", "draw Overlay", "end scene", "interface" }, Backend.Calls);
+    }
+
     [Fact]
     public void MainCameraIsTheFirstEnabledCameraTaggedMainCamera()
     {
@@ -179,6 +196,10 @@ public sealed class RenderSystemTests : RenderFixture
         Assert.Equal(new[] { 3, 0 }, Backend.CaptureScales);
         Assert.Equal(new[] { Path.GetFullPath("shots/frame.png"), null }, Backend.CapturePaths);
         Assert.Throws<ArgumentOutOfRangeException>(() => capture.CaptureNextFrame("x.png", 0));
+
+        Assert.True(ScreenCapture.CaptureScreenshot("key.png", 5));
+        Frames(1);
+        Assert.Equal(5, Backend.CaptureScales[^1]);
     }
 
     [Fact]

@@ -29,12 +29,16 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         _targetHeight = Raylib.GetRenderHeight();
     }
 
-    public void BeginCamera(in CameraView view, FrameLighting lighting)
+    public void ClearCamera(in CameraView view, FrameLighting lighting)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
         Clear(view, lighting);
+    }
 
+    public void BeginDraws(in CameraView view, FrameLighting lighting)
+    {
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -184,6 +188,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rlgl.DrawVertexArray(0, gpu.Count[0]);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void ApplyState(Material material)
