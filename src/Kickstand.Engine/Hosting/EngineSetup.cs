@@ -11,6 +11,7 @@ public static class EngineSetup
         runtime.AddSystem(new PhysicsSystem());
         runtime.AddSystem(headless ? RenderSystem.Headless() : new RenderSystem(new RaylibRenderBackend()));
         runtime.AddSystem(new InterfaceSystem());
+        runtime.AddSystem(new AnimationSystem());
         runtime.AddSystem(host.IsHeadless ? AudioSystem.Headless() : AudioSystem.ForWindow());
         return runtime;
     }
