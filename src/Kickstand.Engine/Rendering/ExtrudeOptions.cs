@@ -12,8 +12,11 @@ public sealed record ExtrudeOptions
     public bool FrontCap { get; init; } = true;
     public bool BackCap { get; init; } = true;
 
-    /// <summary>Vertex colour of the front and back faces.</summary>
+    /// <summary>Vertex colour of the front and back faces at the top of the outline.</summary>
     public Color CapColor { get; init; } = Color.White;
+
+    /// <summary>Colour the front and back faces fade to at the bottom of the outline (none: <see cref="CapColor"/> all over).</summary>
+    public Color? CapBottomColor { get; init; }
 
     /// <summary>Vertex colour of the walls along the outline that face sideways or down.</summary>
     public Color WallColor { get; init; } = Color.White;

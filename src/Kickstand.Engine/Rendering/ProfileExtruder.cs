@@ -22,9 +22,8 @@ public static class ProfileExtruder
         var b = new MeshBuilder();
 
         var caps = PolygonTriangulator.Triangulate(points);
-        b.Color = options.CapColor;
-        if (options.FrontCap) AddCap(b, points, caps, front, -Vector3.UnitZ, k);
-        if (options.BackCap) AddCap(b, points, caps, back, Vector3.UnitZ, k);
+        if (options.FrontCap) AddCap(b, points, caps, front, -Vector3.UnitZ, options);
+        if (options.BackCap) AddCap(b, points, caps, back, Vector3.UnitZ, options);
 
         int strips = Math.Max(options.DepthSegments, 1);
         float perimeter = 0f;
@@ -52,10 +51,21 @@ public static class ProfileExtruder
         return b.ToMesh("Extrusion");
     }
 
-    private static void AddCap(MeshBuilder b, List<Vector2> points, List<int> triangles, float z, Vector3 normal, float k)
+    private static void AddCap(MeshBuilder b, List<Vector2> points, List<int> triangles, float z, Vector3 normal, ExtrudeOptions options)
     {
+        float bottom = float.MaxValue, top = float.MinValue;
+        foreach (var p in points)
+        {
+            bottom = MathF.Min(bottom, p.Y);
+            top = MathF.Max(top, p.Y);
+        }
+        var low = options.CapBottomColor ?? options.CapColor;
         int start = b.VertexCount;
-        foreach (var p in points) b.AddVertex(new Vector3(p, z), normal, p * k);
+        foreach (var p in points)
+        {
+            b.Color = Color.Lerp(low, options.CapColor, (p.Y - bottom) / MathF.Max(top - bottom, 1e-6f));
+            b.AddVertex(new Vector3(p, z), normal, p * options.TextureScale);
+        }
         for (int t = 0; t < triangles.Count; t += 3)
         {
             b.AddTriangleFacing(start + triangles[t], start + triangles[t + 1], start + triangles[t + 2], normal);

@@ -42,7 +42,7 @@ public static class RenderDemo
         camera.AddComponent<Camera>().FieldOfView = 55f;
         camera.AddComponent<WorldBender>();
 
-        Ground("Course", Course(), -2.5f, 5f, Grass, Dirt, DeepDirt);
+        Ground("Course", Course(), -2.5f, 5f, Grass, Dirt, Dirt, DeepDirt * 0.6f);
         Ground("Hills", Hills(0f, 9f, 0.13f), 26f, 34f, Color.FromHex("#5E9E52"), Color.FromHex("#4F8049"), Color.FromHex("#4F8049"));
         Ground("Far Hills", Hills(-5f, 16f, 0.07f), 60f, 70f, Color.FromHex("#6E9EB0"), Color.FromHex("#6E9EB0"), Color.FromHex("#6E9EB0"));
 
@@ -131,11 +131,11 @@ public static class RenderDemo
         return outline;
     }
 
-    private static void Ground(string name, List<Vector2> outline, float front, float back, Color top, Color wall, Color cap)
+    private static void Ground(string name, List<Vector2> outline, float front, float back, Color top, Color wall, Color cap, Color? capBottom = null)
     {
         var mesh = Meshes.Extrude(outline, new ExtrudeOptions
         {
-            FrontZ = front, BackZ = back, TopColor = top, WallColor = wall, CapColor = cap,
+            FrontZ = front, BackZ = back, TopColor = top, WallColor = wall, CapColor = cap, CapBottomColor = capBottom,
             MaxEdgeLength = 2f, DepthSegments = 4,
         });
         var ground = new SceneObject(name);

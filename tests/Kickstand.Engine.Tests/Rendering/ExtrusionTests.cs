@@ -66,6 +66,14 @@ public sealed class ExtrusionTests
         }
         Assert.Contains(mesh.Normals, n => n.Z == -1f);
         Assert.Contains(mesh.Colors, c => c == Color.Green);
+
+        // Faces fading from the top colour down to the bottom one.
+        var faded = Meshes.Extrude([new(0, 0), new(4, 0), new(4, 4)], options with { CapBottomColor = Color.Black });
+        for (int i = 0; i < faded.VertexCount; i++)
+        {
+            if (MathF.Abs(faded.Normals[i].Z) < 0.99f) continue;
+            Assert.Equal(faded.Vertices[i].Y == 4f ? Color.Blue : Color.Black, faded.Colors[i]);
+        }
     }
 
     [Fact]
