@@ -3,7 +3,10 @@ using Kickstand.Game.Core;
 
 namespace Kickstand.Game.Tests;
 
-/// <summary>A fresh headless engine per test with an empty scene, a memory store and the hub as at program start.</summary>
+/// <summary>
+/// A fresh headless engine per test, with every system a run has, an empty scene, a memory store and the hub
+/// as at program start.
+/// </summary>
 public abstract class GameFixture : IDisposable
 {
     protected GameFixture()
@@ -11,7 +14,7 @@ public abstract class GameFixture : IDisposable
         StoredSettings.Store = new MemorySettingsStore();
         GameRandom.Seed(1234);
         ZelkEvents.ResetToProgramStart();
-        Runtime = new Runtime(new HeadlessHost());
+        Runtime = EngineSetup.Create(headless: true);
         Runtime.Scenes.Register("Empty", static () => { });
         Runtime.Scenes.LoadNow("Empty");
     }

@@ -9,6 +9,7 @@ namespace Kickstand.Game.Core;
 public class Zelk : Behaviour
 {
     protected Transform? thisTrans_P;
+    protected Rigidbody? rigidBody_P;
 
     /// <summary>Answer slot of the rewarded-video query; a handler of the query writes it.</summary>
     public bool isVideoADDAvailable;
@@ -33,6 +34,16 @@ public class Zelk : Behaviour
         {
             if (!thisTrans_P.IsAlive()) thisTrans_P = Transform;
             return thisTrans_P!;
+        }
+    }
+
+    /// <summary>The rigid body on this object, if any, cached the same way.</summary>
+    public Rigidbody? rigidBody
+    {
+        get
+        {
+            if (!rigidBody_P.IsAlive()) rigidBody_P = GetComponent<Rigidbody>();
+            return rigidBody_P;
         }
     }
 

@@ -56,6 +56,14 @@ public class ZelkAction : Behaviour
         if (obj is string id && id == ScriptName && SelectionState == ActionState.ScriptCall) ProcessAction();
     }
 
+    protected override void OnTriggerEnter(Collider other) => OnContact(other.SceneObject, ActionState.OnTriggerEnter);
+
+    protected override void OnTriggerExit(Collider other) => OnContact(other.SceneObject, ActionState.OnTriggerExit);
+
+    protected override void OnCollisionEnter(Collision collision) => OnContact(collision.Transform.SceneObject, ActionState.OnCollisionEnter);
+
+    protected override void OnCollisionExit(Collision collision) => OnContact(collision.Transform.SceneObject, ActionState.OnCollisionExit);
+
     /// <summary>A contact of the given kind with <paramref name="other"/>: filter it, remember it, act on a match.</summary>
     internal void OnContact(SceneObject other, ActionState kind)
     {

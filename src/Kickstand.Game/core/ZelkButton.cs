@@ -7,7 +7,7 @@ namespace Kickstand.Game.Core;
 /// A configurable interface button. A release broadcasts the object's name on <see cref="buttonUp"/>; every
 /// active button whose own name is contained in that text performs its configured action, after its delay.
 /// </summary>
-public class ZelkButton : Behaviour
+public class ZelkButton : Behaviour, IPointerDownHandler, IPointerClickHandler, ISubmitHandler
 {
     public ButtonType SelectedButtonType;
     public SceneObject? ObjectToActivate;
@@ -57,7 +57,15 @@ public class ZelkButton : Behaviour
     }
 
     /// <summary>Keyboard or controller activation: this button hears the selected object's name, as if released.</summary>
-    public void Submit(string selectedObjectName) => onButtonDown(selectedObjectName, EventArgs.Empty);
+    public void Submit(string? selectedObjectName) => onButtonDown(selectedObjectName, EventArgs.Empty);
+
+    public void OnPointerDown(PointerEventData eventData) => PointerDown();
+
+    // A release counts where a click would: over the pressed button, and not at the end of a drag, so
+    // sliding off a button (or scrolling a list of them) presses nothing.
+    public void OnPointerClick(PointerEventData eventData) => PointerUp();
+
+    public void OnSubmit(BaseEventData eventData) => Submit(eventData.SelectedObject?.Name);
 
     public void onButtonDown(object? obj, EventArgs args)
     {

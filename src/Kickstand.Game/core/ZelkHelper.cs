@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Kickstand.Engine;
 
 namespace Kickstand.Game.Core;
@@ -34,5 +35,15 @@ public static class ZelkHelper
             int j = GameRandom.Range(i, list.Count);
             (list[i], list[j]) = (list[j], list[i]);
         }
+    }
+
+    /// <summary>A random world point inside the box: its scaled centre plus a random offset within its scaled half size per axis.</summary>
+    public static Vector3 GetRandomPointInBoxCollider(BoxCollider box)
+    {
+        var t = box.Transform;
+        var scale = t.LossyScale;
+        var half = box.Size * scale / 2f;
+        var offset = new Vector3(GameRandom.Range(-half.X, half.X), GameRandom.Range(-half.Y, half.Y), GameRandom.Range(-half.Z, half.Z));
+        return t.Position + box.Center * scale + offset;
     }
 }
