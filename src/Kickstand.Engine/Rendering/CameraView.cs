@@ -16,7 +16,10 @@ internal readonly struct CameraView
     public readonly int Width;
     public readonly int Height;
 
-    /// <summary>"_CurvatureX", "_CurvatureY", "_Dist" as the shaders see them globally.</summary>
+    /// <summary>
+    /// "_CurvatureX", "_CurvatureY", "_Dist" as the shaders see them globally: a point at view depth z moves
+    /// across the view by (X, Y) × max(z − Dist, 0)², as in <see cref="LitProgram"/>.
+    /// </summary>
     public readonly Vector3 Bend;
 
     private readonly float _tanX, _tanY, _near, _far, _halfW, _halfH;
@@ -40,14 +43,6 @@ internal readonly struct CameraView
         _tanX = _tanY * camera.Aspect;
         _halfH = camera.OrthographicSize;
         _halfW = _halfH * camera.Aspect;
-    }
-
-    /// <summary>Where a world point lands in view space once the curved world has bent it, as the shaders do.</summary>
-    public Vector3 ToBentView(Vector3 world)
-    {
-        var p = Vector3.Transform(world, View);
-        float d = MathF.Max(p.Z - Bend.Z, 0f);
-        return new Vector3(p.X + Bend.X * d * d, p.Y + Bend.Y * d * d, p.Z);
     }
 
     /// <summary>Whether any of the sphere, bent like the geometry in it, can be inside the view.</summary>

@@ -47,8 +47,6 @@ internal sealed class PropertyMap<T>
         Count = other.Count;
     }
 
-    public int IdAt(int index) => _ids[index];
-
     private int IndexOf(int id)
     {
         for (int i = 0; i < Count; i++)

@@ -22,8 +22,6 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
     /// <summary>A render system that draws nothing, for headless runs.</summary>
     public static RenderSystem Headless() => new(new NullRenderBackend());
 
-    internal IRenderBackend Backend => _backend;
-
     public void CaptureNextFrame(string path, int scale = 1)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);

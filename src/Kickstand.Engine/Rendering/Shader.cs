@@ -14,7 +14,6 @@ public sealed class Shader
     public static readonly Shader Unlit = new("Kickstand/Unlit", lit: false);
 
     private static readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
-    private static readonly List<string> Names = new();
     private static readonly PropertyMap<float> GlobalFloats = new();
     private static readonly PropertyMap<Color> GlobalColors = new();
     private static readonly PropertyMap<Vector4> GlobalVectors = new();
@@ -45,14 +44,11 @@ public sealed class Shader
         ArgumentNullException.ThrowIfNull(name);
         if (!Ids.TryGetValue(name, out int id))
         {
-            id = Names.Count;
-            Names.Add(name);
+            id = Ids.Count;
             Ids[name] = id;
         }
         return id;
     }
-
-    public static string PropertyName(int id) => (uint)id < (uint)Names.Count ? Names[id] : "";
 
     public static void SetGlobalFloat(string name, float value) => GlobalFloats.Set(PropertyToID(name), value);
     public static void SetGlobalFloat(int id, float value) => GlobalFloats.Set(id, value);
