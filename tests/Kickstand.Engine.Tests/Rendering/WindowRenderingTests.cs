@@ -102,6 +102,8 @@ public sealed class WindowRenderingTests : IDisposable
         Assert.Equal((Width * 3, Height * 3), (shot.Width, shot.Height));
         Assert.Equal(((byte)255, (byte)0, (byte)0), Pixel(shot, 0.5f - 3f / 16.4f, 0.5f));
         Assert.Equal(((byte)0, (byte)0, (byte)255), Pixel(shot, 0.5f + 3f / 16.4f, 0.5f));
+        Assert.Equal(((byte)255, (byte)235, (byte)4), Pixel(shot, 0.5f, 0.5f - 0.25f / 9.24f));
+        Assert.Equal(((byte)0, (byte)255, (byte)0), Pixel(shot, 0.5f, 0.5f + 0.25f / 9.24f));
     }
 
     public void Dispose()

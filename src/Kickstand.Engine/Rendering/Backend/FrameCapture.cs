@@ -4,8 +4,8 @@ namespace Kickstand.Engine;
 
 /// <summary>
 /// Saves a drawn frame as PNG. At 1× it reads the window back; larger, the whole frame (3D and interface)
-/// is drawn into a picture that many times the window, with the 2D layer scaled to match, then shown
-/// shrunk in the window.
+/// is drawn into a picture that many times the window, then shown shrunk in the window. The interface
+/// scales its window-pixel drawing by the frame buffer's width over the window's.
 /// </summary>
 internal sealed unsafe class FrameCapture : IDisposable
 {
@@ -29,8 +29,6 @@ internal sealed unsafe class FrameCapture : IDisposable
         _windowHeight = height;
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        // The interface lays itself out in window pixels; scale its drawing up to the picture.
-        Rlgl.Scalef(scale, scale, 1f);
         return true;
     }
 
