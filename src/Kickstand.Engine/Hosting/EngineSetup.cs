@@ -10,7 +10,7 @@ public static class EngineSetup
         runtime.AddSystem(new InputSystem(host.IsHeadless ? null : new RaylibInputSource()));
         runtime.AddSystem(new PhysicsSystem());
         runtime.AddSystem(headless ? RenderSystem.Headless() : new RenderSystem(new RaylibRenderBackend()));
-        runtime.AddSystem(new InterfaceSystem());
+        runtime.AddSystem(headless ? new InterfaceSystem() : new InterfaceSystem(new RaylibInterfacePainter(), new RaylibGlyphRasterizer()));
         runtime.AddSystem(new AnimationSystem());
         runtime.AddSystem(host.IsHeadless ? AudioSystem.Headless() : AudioSystem.ForWindow());
         return runtime;

@@ -1,0 +1,61 @@
+using Raylib_cs;
+
+namespace Kickstand.Engine;
+
+/// <summary>
+/// Draws the interface's triangles with the window library after the 3D scene: no depth, no face culling,
+/// alpha blending, one batch per texture and clip rectangle. Coordinates are window pixels, scaled to the
+/// frame buffer when a screenshot is taken at a multiple of the window size.
+/// </summary>
+internal sealed unsafe class RaylibInterfacePainter : IInterfacePainter
+{
+    public void Paint(DrawList list)
+    {
+        if (list.CommandCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        float scale = Screen.Width > 0 ? Rlgl.GetFramebufferWidth() / (float)Screen.Width : 1f;
+        var vertices = list.Vertices;
+        var clips = list.Clips;
+        int clip = -1;
+        foreach (var command in list.Commands)
+        {
+            if (command.ClipIndex != clip)
+            {
+                if (clip >= 0) Raylib.EndScissorMode();
+                clip = command.ClipIndex;
+                if (clip >= 0)
+                {
+                    var r = clips[clip];
+                    Raylib.BeginScissorMode((int)MathF.Floor(r.X * scale), (int)MathF.Floor(r.Y * scale),
+                        (int)MathF.Ceiling(r.Width * scale), (int)MathF.Ceiling(r.Height * scale));
+                }
+            }
+            uint texture = command.Texture is null ? Rlgl.GetTextureIdDefault() : GpuTextures.Id(command.Texture).Id;
+            int end = command.FirstVertex + command.VertexCount;
+            for (int start = command.FirstVertex; start < end; start += 3 * 1024)
+            {
+                int count = Math.Min(3 * 1024, end - start);
+                Rlgl.CheckRenderBatchLimit(count);
+                Rlgl.SetTexture(texture);
+                Rlgl.Begin((int)DrawMode.Triangles);
+                for (int i = start; i < start + count; i++)
+                {
+                    ref readonly var v = ref vertices[i];
+                    var (r, g, b, a) = v.Color.ToBytes();
+                    Rlgl.Color4ub(r, g, b, a);
+                    Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                    Rlgl.Vertex2f(v.Position.X * scale, v.Position.Y * scale);
+                }
+                Rlgl.End();
+            }
+        }
+        if (clip >= 0) Raylib.EndScissorMode();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+}
