@@ -8,11 +8,13 @@ public static class DemoScenes
     public const string Engine = "EngineDemo";
     public const string Render = "RenderDemo";
     public const string Words = "WordsDemo";
+    public const string Interface = "InterfaceDemo";
 
     public static void Register(SceneManager scenes)
     {
         scenes.Register(Engine, EngineDemo.Build);
         scenes.Register(Render, RenderDemo.Build);
         scenes.Register(Words, WordsDemo.Build);
+        scenes.Register(Interface, InterfaceDemo.Build);
     }
 }

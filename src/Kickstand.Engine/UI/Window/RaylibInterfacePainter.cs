@@ -9,6 +9,8 @@ namespace Kickstand.Engine;
 /// </summary>
 internal sealed unsafe class RaylibInterfacePainter : IInterfacePainter
 {
+    private const int TrianglesPerRun = 1024;
+
     public void Paint(DrawList list)
     {
         if (list.CommandCount == 0) return;
@@ -36,19 +38,20 @@ internal sealed unsafe class RaylibInterfacePainter : IInterfacePainter
             }
             uint texture = command.Texture is null ? Rlgl.GetTextureIdDefault() : GpuTextures.Id(command.Texture).Id;
             int end = command.FirstVertex + command.VertexCount;
-            for (int start = command.FirstVertex; start < end; start += 3 * 1024)
+            for (int start = command.FirstVertex; start < end; start += 3 * TrianglesPerRun)
             {
-                int count = Math.Min(3 * 1024, end - start);
-                Rlgl.CheckRenderBatchLimit(count);
+                int stop = Math.Min(start + 3 * TrianglesPerRun, end);
+                // Every triangle goes out as a quad with its last corner doubled: the batch then holds one kind
+                // of shape, and binding the texture before beginning quads is the order the batch keeps.
+                Rlgl.CheckRenderBatchLimit((stop - start) / 3 * 4);
                 Rlgl.SetTexture(texture);
-                Rlgl.Begin((int)DrawMode.Triangles);
-                for (int i = start; i < start + count; i++)
+                Rlgl.Begin((int)DrawMode.Quads);
+                for (int i = start; i + 2 < stop; i += 3)
                 {
-                    ref readonly var v = ref vertices[i];
-                    var (r, g, b, a) = v.Color.ToBytes();
-                    Rlgl.Color4ub(r, g, b, a);
-                    Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                    Rlgl.Vertex2f(v.Position.X * scale, v.Position.Y * scale);
+                    Vertex(vertices[i], scale);
+                    Vertex(vertices[i + 1], scale);
+                    Vertex(vertices[i + 2], scale);
+                    Vertex(vertices[i + 2], scale);
                 }
                 Rlgl.End();
             }
@@ -57,5 +60,13 @@ internal sealed unsafe class RaylibInterfacePainter : IInterfacePainter
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(in InterfaceVertex v, float scale)
+    {
+        var (r, g, b, a) = v.Color.ToBytes();
+        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X * scale, v.Position.Y * scale);
     }
 }
