@@ -7,6 +7,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["settings"] = SettingsBenchmark.Run,
     ["crosspromo"] = CrossPromoBenchmark.Run,
     ["render"] = RenderBenchmark.Run,
+    ["interface"] = InterfaceBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StbImageSharp;
 
 namespace Kickstand.Tests;
@@ -9,33 +8,7 @@ public sealed class RenderDemoTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("kickstand-demo-").FullName;
 
     private (int Exit, string Output) Launch(bool removeDisplay, params string[] args)
-    {
-        var executable = Path.Combine(AppContext.BaseDirectory, "Kickstand.dll");
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var start = new ProcessStartInfo(!removeDisplay && !hasDisplay ? "xvfb-run" : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        if (!removeDisplay && !hasDisplay)
-        {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
-        }
-        start.ArgumentList.Add(executable);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Path.Combine(_folder, "data"));
-        if (removeDisplay)
-        {
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
-        }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(120_000), "the demo did not finish within two minutes");
-        return (process.ExitCode, output.Result + error.Result);
-    }
+        => DemoProcess.Launch(Path.Combine(_folder, "data"), removeDisplay, args);
 
     [Fact]
     public void TheDemoScreenshotShowsALitSceneUnderASky()

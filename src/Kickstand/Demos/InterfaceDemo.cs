@@ -227,10 +227,11 @@ public static class InterfaceDemo
     }
 
     /// <summary>An immediate-mode box in the bottom corner with a button of its own.</summary>
-    private sealed class ImmediateBox : Behaviour
+    public sealed class ImmediateBox : Behaviour
     {
-        private int _presses;
         private string _caption = "Immediate GUI";
+
+        public int Presses { get; private set; }
 
         protected override void OnGUI()
         {
@@ -240,8 +241,8 @@ public static class InterfaceDemo
             GUI.Box(new Rect(left, 626f, 280f, 86f), _caption);
             if (GUI.Button(new Rect(left + 20f, 662f, 240f, 40f), "GUI button"))
             {
-                _presses++;
-                _caption = $"Immediate GUI: {_presses}";
+                Presses++;
+                _caption = $"Immediate GUI: {Presses}";
             }
             GUI.Matrix = Matrix3x2.Identity;
         }

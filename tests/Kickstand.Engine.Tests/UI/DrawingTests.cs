@@ -142,7 +142,7 @@ public sealed class DrawingTests : InterfaceFixture
     [Fact]
     public void Text_draws_a_quad_per_visible_glyph_and_draws_each_glyph_picture_once()
     {
-        var rasterizer = new BoxRasterizer();
+        var rasterizer = new BoxGlyphRasterizer();
         System.GlyphRasterizer = rasterizer;
         var label = Element<Text>(_canvas, "Label", Vector2.Zero, new Vector2(600f, 100f));
         label.Value = "Go go 点击";

@@ -33,22 +33,3 @@ public abstract class InterfaceFixture : EngineFixture
         Frames(frames);
     }
 }
-
-/// <summary>Draws every glyph as a filled box of its advance by the font size, so drawing runs without a window.</summary>
-public sealed class BoxRasterizer : IGlyphRasterizer
-{
-    public int Calls { get; private set; }
-
-    public float Rasterize(FontFace face, int pixelsPerEm, ReadOnlySpan<int> codePoints, Span<GlyphBitmap> results)
-    {
-        Calls++;
-        for (int i = 0; i < codePoints.Length; i++)
-        {
-            int width = Math.Max(1, face.AdvanceWidth(face.GlyphIndex(codePoints[i])) * pixelsPerEm / face.UnitsPerEm);
-            var coverage = new byte[width * pixelsPerEm];
-            Array.Fill(coverage, (byte)255);
-            results[i] = new GlyphBitmap(width, pixelsPerEm, 0, pixelsPerEm * 3 / 4, coverage);
-        }
-        return pixelsPerEm;
-    }
-}
