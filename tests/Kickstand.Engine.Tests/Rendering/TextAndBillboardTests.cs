@@ -42,7 +42,7 @@ public sealed class TextAndBillboardTests : RenderFixture
         Frames(1);
         Assert.Empty(Backend.Passes.Single().Draws);
 
-        Runtime.AddSystem(new InterfaceSystem(rasterizer: new BoxRasterizer()));
+        Runtime.AddSystem(new InterfaceSystem(rasterizer: new BoxGlyphRasterizer()));
         Frames(1);
         var draw = Backend.Passes.Single().Draws.Single();
         Assert.NotNull(draw.Texture);
