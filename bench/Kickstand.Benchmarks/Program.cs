@@ -8,6 +8,8 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["crosspromo"] = CrossPromoBenchmark.Run,
     ["render"] = RenderBenchmark.Run,
     ["interface"] = InterfaceBenchmark.Run,
+    ["audio"] = AudioBenchmark.Run,
+    ["inputanimation"] = InputAnimationBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;

@@ -8,10 +8,17 @@ public sealed class AudioSystem : EngineSystem
 {
     private static readonly CurrentSystem<AudioSystem> Lookup = new(Headless);
 
-    private readonly RaylibAudioOutput? _output;
+    public const int OutputSampleRate = AudioMixer.OutputSampleRate;
 
-    /// <param name="output">The sound device, or none (headless runs, machines without sound).</param>
-    internal AudioSystem(RaylibAudioOutput? output) => _output = output;
+    private readonly IAudioOutput? _output;
+    private readonly MixCallback _mix;
+
+    /// <param name="output">Where the sound goes, or nowhere (headless runs, machines without sound).</param>
+    public AudioSystem(IAudioOutput? output)
+    {
+        _output = output;
+        _mix = Mixer.Mix;
+    }
 
     /// <summary>A system for a window: opens the sound device, or plays silently with one log line when there is none.</summary>
     public static AudioSystem ForWindow() => new(RaylibAudioOutput.TryOpen());
@@ -26,7 +33,7 @@ public sealed class AudioSystem : EngineSystem
 
     protected internal override void Update()
     {
-        if (_output is not null) _output.Feed(Mixer);
+        if (_output is not null) _output.Feed(_mix);
         else Mixer.Advance(Runtime.Clock.UnscaledDeltaTime);
     }
 

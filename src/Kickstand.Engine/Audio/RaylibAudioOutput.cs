@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Kickstand.Engine;
 
 /// <summary>The sound device through Raylib: one mono stream that the mixer refills from the main thread.</summary>
-internal sealed unsafe class RaylibAudioOutput : IDisposable
+internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
     /// <summary>Samples per refill: about 46 ms, short enough to feel immediate, long enough to ride out a slow frame.</summary>
     public const int BlockFrames = 2048;
@@ -34,11 +34,11 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
     }
 
     /// <summary>Refills whatever the device has finished playing.</summary>
-    public void Feed(AudioMixer mixer)
+    public void Feed(MixCallback mix)
     {
         for (int guard = 0; guard < 2 && Raylib.IsAudioStreamProcessed(_stream); guard++)
         {
-            mixer.Mix(_block);
+            mix(_block);
             fixed (float* samples = _block) Raylib.UpdateAudioStream(_stream, samples, BlockFrames);
         }
     }

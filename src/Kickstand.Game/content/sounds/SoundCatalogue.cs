@@ -44,6 +44,9 @@ public static class SoundCatalogue
         return true;
     }
 
+    /// <summary>A fresh build of the named clip's samples, bypassing the shared copy (for measuring).</summary>
+    internal static float[] BuildUncached(string name) => Entries[name].Build();
+
     /// <summary>Builds every clip on background threads, so no scene waits for its sounds; requests meanwhile wait only for their own clip.</summary>
     public static Task PrepareInBackground() => Task.Run(() => Parallel.ForEach(Entries.Keys, name => Get(name)));
 
