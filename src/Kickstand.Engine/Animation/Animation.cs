@@ -8,7 +8,7 @@ namespace Kickstand.Engine;
 /// by weight; where the weights add up to less than 1 the rest is the pose the object already has. Values set
 /// through setters follow the strongest clip. Events of a clip are sent to this object as messages.
 /// </summary>
-public sealed class Animation : Behaviour
+public sealed class Animation : AnimatedBehaviour
 {
     private const float DefaultFade = 0.3f;
 
@@ -27,7 +27,6 @@ public sealed class Animation : Behaviour
     private readonly List<AnimationState> _states = new();
     private readonly List<Binding> _bindings = new();
     private AnimationClip? _clip;
-    internal int LiveSlot = -1;
 
     /// <summary>The default clip: played by <see cref="Play()"/> and, with <see cref="PlayAutomatically"/>, when the object is switched on.</summary>
     public AnimationClip? Clip
@@ -41,9 +40,6 @@ public sealed class Animation : Behaviour
     }
 
     public bool PlayAutomatically { get; set; } = true;
-
-    /// <summary>Runs on real time, so it plays on while the game is paused.</summary>
-    public bool UseUnscaledTime { get; set; }
 
     public IReadOnlyList<AnimationState> States => _states;
 
@@ -130,18 +126,20 @@ public sealed class Animation : Behaviour
 
     protected internal override void OnEnable()
     {
-        AnimationSystem.Current.Register(this);
+        base.OnEnable();
         if (PlayAutomatically) Play();
     }
 
     protected internal override void OnDisable()
     {
-        AnimationSystem.Current.Unregister(this);
+        base.OnDisable();
         Stop();
     }
 
+    internal override int Pass => 0;
+
     /// <summary>One frame: move every playing clip on, send the events passed, fade, and pose the objects.</summary>
-    internal void Advance(float deltaSeconds)
+    internal override void Advance(float deltaSeconds)
     {
         foreach (var state in _states)
         {

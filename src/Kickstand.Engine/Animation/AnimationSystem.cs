@@ -8,53 +8,35 @@ public sealed class AnimationSystem : EngineSystem
 {
     private static readonly CurrentSystem<AnimationSystem> Lookup = new(static () => new AnimationSystem());
 
-    private readonly SparseList<Animation> _animations = new();
-    private readonly SparseList<Animator> _animators = new();
+    private readonly SparseList<AnimatedBehaviour>[] _passes = { new(), new() };
 
     internal static AnimationSystem Current => Lookup.Get();
 
-    internal void Register(Animation animation)
+    internal void Register(AnimatedBehaviour animated)
     {
-        if (animation.LiveSlot < 0) animation.LiveSlot = _animations.Add(animation);
+        if (animated.LiveSlot < 0) animated.LiveSlot = _passes[animated.Pass].Add(animated);
     }
 
-    internal void Unregister(Animation animation)
+    internal void Unregister(AnimatedBehaviour animated)
     {
-        if (animation.LiveSlot < 0) return;
-        _animations.RemoveAt(animation.LiveSlot);
-        animation.LiveSlot = -1;
-    }
-
-    internal void Register(Animator animator)
-    {
-        if (animator.LiveSlot < 0) animator.LiveSlot = _animators.Add(animator);
-    }
-
-    internal void Unregister(Animator animator)
-    {
-        if (animator.LiveSlot < 0) return;
-        _animators.RemoveAt(animator.LiveSlot);
-        animator.LiveSlot = -1;
+        if (animated.LiveSlot < 0) return;
+        _passes[animated.Pass].RemoveAt(animated.LiveSlot);
+        animated.LiveSlot = -1;
     }
 
     protected internal override void Update()
     {
         var clock = Runtime.Clock;
-        for (int i = 0; i < _animations.Count; i++)
+        foreach (var pass in _passes)
         {
-            var animation = _animations[i];
-            if (animation is null) continue;
-            try { animation.Advance(animation.UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime); }
-            catch (Exception ex) { Lifecycle.Report(animation, "animation", ex); }
+            for (int i = 0; i < pass.Count; i++)
+            {
+                var animated = pass[i];
+                if (animated is null) continue;
+                try { animated.Advance(animated.UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime); }
+                catch (Exception ex) { Lifecycle.Report(animated, "animation", ex); }
+            }
+            pass.Compact(static (a, slot) => a.LiveSlot = slot);
         }
-        for (int i = 0; i < _animators.Count; i++)
-        {
-            var animator = _animators[i];
-            if (animator is null) continue;
-            try { animator.Advance(animator.UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime); }
-            catch (Exception ex) { Lifecycle.Report(animator, "pose", ex); }
-        }
-        _animations.Compact(static (a, slot) => a.LiveSlot = slot);
-        _animators.Compact(static (a, slot) => a.LiveSlot = slot);
     }
 }

@@ -6,7 +6,7 @@ namespace Kickstand.Engine;
 /// reset. Reading a parameter that was never set gives its default (0, false); using one name as two kinds is
 /// reported once in the log.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : AnimatedBehaviour
 {
     private enum Kind { Float, Int, Bool, Trigger }
 
@@ -18,16 +18,12 @@ public sealed class Animator : Behaviour
 
     private readonly Dictionary<string, Parameter> _parameters = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMismatches = new(StringComparer.Ordinal);
-    internal int LiveSlot = -1;
 
     /// <summary>What poses the object; without one the parameters are only kept.</summary>
     public IPoseProvider? PoseProvider { get; set; }
 
     /// <summary>Multiplies the time the pose provider sees; 0 freezes the pose.</summary>
     public float Speed { get; set; } = 1f;
-
-    /// <summary>Runs on real time, so it animates on while the game is paused.</summary>
-    public bool UseUnscaledTime { get; set; }
 
     public void SetFloat(string name, float value) => Set(name, Kind.Float, value);
     public float GetFloat(string name) => Get(name, Kind.Float);
@@ -62,11 +58,9 @@ public sealed class Animator : Behaviour
 
     public bool HasParameter(string name) => _parameters.ContainsKey(name);
 
-    protected internal override void OnEnable() => AnimationSystem.Current.Register(this);
+    internal override int Pass => 1;
 
-    protected internal override void OnDisable() => AnimationSystem.Current.Unregister(this);
-
-    internal void Advance(float deltaSeconds) => PoseProvider?.ApplyPose(this, deltaSeconds * Speed);
+    internal override void Advance(float deltaSeconds) => PoseProvider?.ApplyPose(this, deltaSeconds * Speed);
 
     private void Set(string name, Kind kind, float value)
     {

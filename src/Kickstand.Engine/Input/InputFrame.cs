@@ -20,8 +20,7 @@ public sealed class InputFrame
     private readonly bool[] _mouseButtons = new bool[MouseButtonCount];
     private readonly bool[] _padButtons = new bool[PadButtonCount];
     private readonly float[] _padAxes = new float[PadAxisCount];
-    private readonly List<string> _directAxisNames = new();
-    private readonly List<float> _directAxisValues = new();
+    private readonly NamedValues _directAxes = new();
     private readonly int[] _touchIds = new int[MaxTouches];
     private readonly Vector2[] _touchPositions = new Vector2[MaxTouches];
 
@@ -53,25 +52,8 @@ public sealed class InputFrame
     public float PadAxis(GamepadAxis axis) => _padAxes[(int)axis];
 
     /// <summary>A value for a named axis that bypasses the devices (a script steering directly).</summary>
-    public void SetDirectAxis(string name, float value)
-    {
-        int i = _directAxisNames.IndexOf(name);
-        if (i < 0)
-        {
-            _directAxisNames.Add(name);
-            _directAxisValues.Add(value);
-        }
-        else
-        {
-            _directAxisValues[i] = value;
-        }
-    }
-
-    public float DirectAxis(string name)
-    {
-        int i = _directAxisNames.IndexOf(name);
-        return i < 0 ? 0f : _directAxisValues[i];
-    }
+    public void SetDirectAxis(string name, float value) => _directAxes.Set(name, value);
+    public float DirectAxis(string name) => _directAxes.Get(name);
 
     public void SetPointer(Vector2 position)
     {
@@ -111,7 +93,7 @@ public sealed class InputFrame
         Array.Clear(_mouseButtons);
         Array.Clear(_padButtons);
         Array.Clear(_padAxes);
-        for (int i = 0; i < _directAxisValues.Count; i++) _directAxisValues[i] = 0f;
+        _directAxes.ResetValues();
         HasPointer = false;
         Scroll = Vector2.Zero;
         TouchCount = 0;

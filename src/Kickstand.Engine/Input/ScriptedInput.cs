@@ -21,8 +21,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly bool[] _mouseButtons = new bool[InputFrame.MouseButtonCount];
     private readonly bool[] _padButtons = new bool[InputFrame.PadButtonCount];
     private readonly float[] _padAxes = new float[InputFrame.PadAxisCount];
-    private readonly List<string> _axisNames = new();
-    private readonly List<float> _axisValues = new();
+    private readonly NamedValues _axes = new();
     private readonly List<int> _touchIds = new();
     private readonly List<Vector2> _touchPositions = new();
     private Vector2 _pointer;
@@ -85,7 +84,7 @@ public sealed class ScriptedInput : IInputSource
         for (int i = 0; i < _mouseButtons.Length; i++) if (_mouseButtons[i]) ReleasePointer(i);
         for (int i = 0; i < _padButtons.Length; i++) if (_padButtons[i]) ReleasePad((GamepadButton)i);
         for (int i = 0; i < _padAxes.Length; i++) if (_padAxes[i] != 0f) SetPadAxis((GamepadAxis)i, 0f);
-        for (int i = 0; i < _axisNames.Count; i++) if (_axisValues[i] != 0f) SetAxis(_axisNames[i], 0f);
+        for (int i = 0; i < _axes.Count; i++) if (_axes.ValueAt(i) != 0f) SetAxis(_axes.NameAt(i), 0f);
         foreach (var id in _touchIds) EndTouch(id);
     }
 
@@ -99,7 +98,7 @@ public sealed class ScriptedInput : IInputSource
         for (int i = 0; i < _mouseButtons.Length; i++) if (_mouseButtons[i]) frame.HoldMouseButton(i);
         for (int i = 0; i < _padButtons.Length; i++) if (_padButtons[i]) frame.HoldPadButton((GamepadButton)i);
         for (int i = 0; i < _padAxes.Length; i++) frame.AddPadAxis((GamepadAxis)i, _padAxes[i]);
-        for (int i = 0; i < _axisNames.Count; i++) frame.SetDirectAxis(_axisNames[i], _axisValues[i]);
+        for (int i = 0; i < _axes.Count; i++) frame.SetDirectAxis(_axes.NameAt(i), _axes.ValueAt(i));
         for (int i = 0; i < _touchIds.Count; i++) frame.AddTouch(_touchIds[i], _touchPositions[i]);
         if (_hasPointer) frame.SetPointer(_pointer);
         frame.AddScroll(_scroll);
@@ -138,7 +137,7 @@ public sealed class ScriptedInput : IInputSource
             case Kind.PadAxis: _padAxes[change.Code] = change.Value; break;
             case Kind.Pointer: _pointer = change.Position; _hasPointer = true; break;
             case Kind.Scroll: _scroll += change.Position; break;
-            case Kind.DirectAxis: SetDirect(change.Name!, change.Value); break;
+            case Kind.DirectAxis: _axes.Set(change.Name!, change.Value); break;
             case Kind.TouchBegin:
             case Kind.TouchMove:
                 int index = _touchIds.IndexOf(change.Code);
@@ -155,20 +154,6 @@ public sealed class ScriptedInput : IInputSource
                 _touchIds.RemoveAt(ended);
                 _touchPositions.RemoveAt(ended);
                 break;
-        }
-    }
-
-    private void SetDirect(string name, float value)
-    {
-        int i = _axisNames.IndexOf(name);
-        if (i < 0)
-        {
-            _axisNames.Add(name);
-            _axisValues.Add(value);
-        }
-        else
-        {
-            _axisValues[i] = value;
         }
     }
 
