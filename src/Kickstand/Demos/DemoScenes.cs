@@ -9,6 +9,7 @@ public static class DemoScenes
     public const string Render = "RenderDemo";
     public const string Words = "WordsDemo";
     public const string Interface = "InterfaceDemo";
+    public const string Motion = "MotionDemo";
 
     public static void Register(SceneManager scenes)
     {
@@ -16,5 +17,6 @@ public static class DemoScenes
         scenes.Register(Render, RenderDemo.Build);
         scenes.Register(Words, WordsDemo.Build);
         scenes.Register(Interface, InterfaceDemo.Build);
+        scenes.Register(Motion, MotionDemo.Build);
     }
 }
