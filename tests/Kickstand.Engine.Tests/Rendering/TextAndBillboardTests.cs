@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kickstand.Engine.Tests.UI;
 
 namespace Kickstand.Engine.Tests.Rendering;
 
