@@ -183,4 +183,17 @@ public sealed class ControlTests : InterfaceFixture
         Drag(new Vector2(640f, 400f), new Vector2(640f, 200f));
         Assert.Equal(0f, list.Content.AnchoredPosition.Y, 2);
     }
+
+    [Fact]
+    public void An_event_trigger_hands_the_drag_of_a_list_to_bound_operations()
+    {
+        var list = NewList();
+        var trigger = list.SceneObject.AddComponent<EventTrigger>();
+        var heard = new List<string>();
+        trigger.Add(EventTriggerType.BeginDrag, _ => heard.Add("start"));
+        trigger.Add(EventTriggerType.EndDrag, _ => heard.Add("end"));
+        Drag(new Vector2(640f, 300f), new Vector2(640f, 400f));
+        Assert.Equal(new[] { "start", "end" }, heard);
+        Assert.True(list.Content!.AnchoredPosition.Y > 50f, "the list itself still scrolls");
+    }
 }
