@@ -124,6 +124,20 @@ public sealed class Animation : AnimatedBehaviour
     /// <summary>Applies the pose of the playing clips now, without advancing time.</summary>
     public void Sample() => Apply();
 
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        var other = (Animation)source;
+        foreach (var state in other._states)
+        {
+            AddClip(state.Clip, state.Name);
+            var copy = _states[^1];
+            copy.WrapMode = state.WrapMode;
+            copy.Speed = state.Speed;
+        }
+        _clip = other._clip;
+    }
+
     protected internal override void OnEnable()
     {
         base.OnEnable();

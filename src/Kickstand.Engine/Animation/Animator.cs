@@ -58,6 +58,12 @@ public sealed class Animator : AnimatedBehaviour
 
     public bool HasParameter(string name) => _parameters.ContainsKey(name);
 
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        foreach (var (name, parameter) in ((Animator)source)._parameters) _parameters[name] = parameter;
+    }
+
     internal override int Pass => 1;
 
     internal override void Advance(float deltaSeconds) => PoseProvider?.ApplyPose(this, deltaSeconds * Speed);

@@ -85,6 +85,15 @@ public sealed class AudioSource : Behaviour
 
     private static AudioMixer Mixer => AudioSystem.Current.Mixer;
 
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        var other = (AudioSource)source;
+        _clip = other._clip;
+        _volume = other._volume;
+        _pitch = other._pitch;
+    }
+
     protected internal override void OnEnable()
     {
         if (PlayOnAwake) Play();

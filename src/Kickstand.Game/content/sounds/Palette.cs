@@ -18,7 +18,7 @@ internal static class Palette
         Amp = Envelope.Struck(0.6f, 0.15f),
     };
 
-    public static readonly FmBell BellLead = new() { Ratio = 3.5f, Index = 3f, IndexDecay = 0.3f, Amp = Envelope.Struck(1.2f, 0.2f) };
+    public static readonly FmBell BellLead = new() { Ratio = 3f, Index = 2.5f, IndexDecay = 0.3f, Amp = Envelope.Struck(1.2f, 0.2f) };
 
     public static readonly Synthesizer FluteLead = new()
     {
