@@ -13,7 +13,9 @@ public sealed class AdService : Behaviour
 {
     private static AdService? _instance;
 
-    private readonly List<TestAdNetwork> _networks = new();
+    // Made with the component: a scene being built wakes its components only when the build is done.
+    private readonly List<TestAdNetwork> _networks = Enum.GetValues<AdNetwork>().Select(static id => new TestAdNetwork(id)).ToList();
+    private TestAdOverlay? _overlay;
     private int _bannerRequest;
     private bool _bannersHidden;
 
@@ -26,6 +28,7 @@ public sealed class AdService : Behaviour
             var holder = new SceneObject(nameof(AdService));
             holder.KeepAcrossScenes();
             holder.AddComponent<TestAdOverlay>();
+            holder.AddComponent<TestAdOverlayView>();
             _instance = holder.AddComponent<AdService>();
             return _instance;
         }
@@ -36,19 +39,14 @@ public sealed class AdService : Behaviour
 
     public TestAdNetwork Network(AdNetwork id) => _networks[(int)id];
 
-    public TestAdOverlay Overlay { get; private set; } = null!;
+    public TestAdOverlay Overlay => _overlay ??= GetComponent<TestAdOverlay>() ?? SceneObject.AddComponent<TestAdOverlay>();
 
     public bool IsInitialized { get; private set; }
 
     /// <summary>True while a network banner is displayed.</summary>
     public bool BannerOnScreen { get; private set; }
 
-    protected override void Awake()
-    {
-        foreach (var id in Enum.GetValues<AdNetwork>()) _networks.Add(new TestAdNetwork(id));
-        Overlay = GetComponent<TestAdOverlay>() ?? SceneObject.AddComponent<TestAdOverlay>();
-        VideoRequestReceiver.Install();
-    }
+    protected override void Awake() => VideoRequestReceiver.Install();
 
     protected override void Update()
     {

@@ -10,6 +10,9 @@ public static class DemoScenes
     public const string Words = "WordsDemo";
     public const string Interface = "InterfaceDemo";
     public const string Motion = "MotionDemo";
+    public const string Ads = "AdsDemo";
+    public const string AdsPaused = "AdsDemoPause";
+    public const string AdsVideo = "AdsDemoVideo";
 
     public static void Register(SceneManager scenes)
     {
@@ -18,5 +21,8 @@ public static class DemoScenes
         scenes.Register(Words, WordsDemo.Build);
         scenes.Register(Interface, InterfaceDemo.Build);
         scenes.Register(Motion, MotionDemo.Build);
+        scenes.Register(Ads, AdsDemo.Build);
+        scenes.Register(AdsPaused, AdsDemo.BuildPaused);
+        scenes.Register(AdsVideo, AdsDemo.BuildVideo);
     }
 }
