@@ -9,7 +9,7 @@ internal static class Posters
         r.VerticalGradient(Rgb.Hex(game.Top), Rgb.Hex(game.Bottom));
         var accent = Rgb.Hex(game.Accent);
         int unit = Math.Min(width, height);
-        r.Disc(width * 0.78f, height * 0.22f, unit * 0.13f, accent);
+        r.Disc(width * 0.86f, height * 0.13f, unit * 0.09f, accent);
         r.Disc(width * 0.2f, height * 1.15f, unit * 0.55f, Rgb.Hex(game.Top), 0.7f);
         r.Disc(width * 0.75f, height * 1.2f, unit * 0.6f, Rgb.Hex(game.Top), 0.85f);
 

@@ -12,7 +12,7 @@ public sealed class TestAdOverlayView : Behaviour
 {
     public const int CanvasOrder = 30_000;
 
-    private static readonly Color Backdrop = new(0.07f, 0.08f, 0.11f, 0.97f);
+    private static readonly Color Backdrop = new(0.07f, 0.08f, 0.11f, 1f);
     private static readonly Color Strip = new(0.1f, 0.11f, 0.15f, 1f);
     private static readonly Color Marking = new(1f, 0.82f, 0.1f, 1f);
     private static readonly Color Ink = new(0.08f, 0.08f, 0.1f, 1f);
@@ -158,11 +158,12 @@ public sealed class TestAdOverlayView : Behaviour
         var badge = Panel(parent, "TestAdBadge", Marking);
         var rect = badge.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
-        rect.SizeDelta = new Vector2(fontSize * 4.2f, fontSize * 1.5f);
+        rect.SizeDelta = new Vector2(fontSize * 5.6f, fontSize * 1.5f);
         rect.AnchoredPosition = offset;
         badge.GetComponent<Image>()!.RaycastTarget = false;
         var label = Label(badge, "Label", Vector2.Zero, rect.SizeDelta, fontSize, Ink);
         label.FontStyle = FontStyle.Bold;
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         label.Value = "TEST AD";
     }
 }

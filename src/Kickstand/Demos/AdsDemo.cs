@@ -22,7 +22,12 @@ public static class AdsDemo
 
     public static void BuildPaused() => Build(PauseButton);
 
-    public static void BuildVideo() => Build(VideoButton);
+    /// <summary>The double-coins demo; its video runs long so a screenshot taken at any frame still finds it playing.</summary>
+    public static void BuildVideo()
+    {
+        AdService.Instance.Overlay.VideoSeconds = 60f;
+        Build(VideoButton);
+    }
 
     private static void Build(string? autoPress)
     {
