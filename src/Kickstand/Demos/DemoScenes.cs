@@ -13,6 +13,7 @@ public static class DemoScenes
     public const string Ads = "AdsDemo";
     public const string AdsPaused = "AdsDemoPause";
     public const string AdsVideo = "AdsDemoVideo";
+    public const string Framework = "FrameworkDemo";
 
     public static void Register(SceneManager scenes)
     {
@@ -24,5 +25,6 @@ public static class DemoScenes
         scenes.Register(Ads, AdsDemo.Build);
         scenes.Register(AdsPaused, AdsDemo.BuildPaused);
         scenes.Register(AdsVideo, AdsDemo.BuildVideo);
+        scenes.Register(Framework, FrameworkDemo.Build);
     }
 }
