@@ -10,6 +10,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["interface"] = InterfaceBenchmark.Run,
     ["audio"] = AudioBenchmark.Run,
     ["inputanimation"] = InputAnimationBenchmark.Run,
+    ["framework"] = FrameworkBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;

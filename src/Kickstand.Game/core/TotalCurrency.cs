@@ -11,6 +11,9 @@ public class TotalCurrency : Behaviour
     /// <summary>The most recently started counter.</summary>
     public static TotalCurrency? Static;
 
+    /// <summary>Shows the balance.</summary>
+    public Text? TotalCurrencytext;
+
     /// <summary>Last balance read.</summary>
     public int totalCurrency;
 
@@ -30,6 +33,7 @@ public class TotalCurrency : Behaviour
     public void UpdateCurrency()
     {
         totalCurrency = StoredKeys.TotalCurrency.Value;
+        if (TotalCurrencytext is not null) TotalCurrencytext.Value = totalCurrency.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void AddCurrency(int AddingCurrency)

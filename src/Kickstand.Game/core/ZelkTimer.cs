@@ -21,6 +21,7 @@ public class ZelkTimer : Zelk
 
     public string Notes = " call ZelkTimer XTimer.StartTimer( life time ) \n use isInverse ,for 0 to 1 ,instead 1 to 0 fill amount";
 
+    private static readonly string[] SecondTexts = Enumerable.Range(0, 1000).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     private int _shownSeconds = int.MinValue;
 
     // Hiding is all it does on activation: a timer takes no button presses.
@@ -59,11 +60,11 @@ public class ZelkTimer : Zelk
         ShowSeconds((int)MathF.Round(shown, MidpointRounding.AwayFromZero));
     }
 
-    // The label changes once a second; writing it only then keeps the frame free of new texts.
+    // The label is written only when the number changes, from ready-made texts, so a running gauge makes no garbage.
     private void ShowSeconds(int seconds)
     {
         if (Count is null || seconds == _shownSeconds) return;
         _shownSeconds = seconds;
-        Count.Value = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Count.Value = (uint)seconds < SecondTexts.Length ? SecondTexts[seconds] : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

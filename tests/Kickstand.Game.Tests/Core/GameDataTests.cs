@@ -49,12 +49,15 @@ public class GameDataTests : GameFixture
     public void Paying_more_than_the_balance_leaves_it_negative()
     {
         var counter = new SceneObject("Coins").AddComponent<TotalCurrency>();
+        counter.TotalCurrencytext = counter.SceneObject.AddComponent<Text>();
         Frames(1);
         Assert.Same(counter, TotalCurrency.Static);
+        Assert.Equal("0", counter.TotalCurrencytext.Value);
         counter.AddCurrency(30);
         counter.SubtractCurrency(50);
         Assert.Equal(-20, counter.totalCurrency);
         Assert.Equal(-20, counter.getCurrencyCount());
+        Assert.Equal("-20", counter.TotalCurrencytext.Value);
 
         counter.ClearCurrency();
         Assert.Equal(0, counter.getCurrencyCount());
