@@ -20,11 +20,14 @@ public static class FrameworkDemo
 
     public const string ScoreKey = "demo_saved_number";
 
+    /// <summary>Where the menu panel comes to rest, as an anchored position.</summary>
+    public static readonly Vector2 MenuRest = new(350f, 40f);
+
     public static void Build()
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var backdrop = Element(canvas, "Backdrop", Vector2.Zero, Vector2.Zero, Backdrop);
+        var backdrop = Element(canvas, "Backdrop", Vector2.Zero, Vector2.Zero, Backdrop, rounded: false);
         backdrop.GetComponent<RectTransform>()!.Stretch();
 
         var title = Label(canvas, "Title", new Vector2(40f, -30f), new Vector2(700f, 50f), "Framework", 34, Paper);
@@ -32,7 +35,7 @@ public static class FrameworkDemo
         TopLeft(title.SceneObject);
 
         // The menu panel, hidden until its button shows it; it slides in from the right every time it opens.
-        var panel = Element(canvas, "MenuPanel", new Vector2(300f, 40f), new Vector2(420f, 460f), PanelColor);
+        var panel = Element(canvas, "MenuPanel", new Vector2(MenuRest.X, MenuRest.Y), new Vector2(420f, 460f), PanelColor);
         var tween = panel.AddComponent<ZelkTweener>();
         (tween.OutX, tween.OutY, tween.ease, tween.timetoFinishTween, tween.ScriptName) = (3f, 1f, Ease.EaseOutBounce, 1f, "SlideMenu");
         Label(panel, "PanelTitle", new Vector2(0f, 190f), new Vector2(380f, 50f), "Menu", 28, Paper).Alignment = TextAnchor.MiddleCenter;
@@ -54,7 +57,7 @@ public static class FrameworkDemo
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, caption, type) = buttons[i];
-            var button = Button(canvas, name, caption, new Vector2(-470f, 170f - i * 80f));
+            var button = Button(canvas, name, caption, new Vector2(-470f, 205f - i * 76f));
             button.SelectedButtonType = type;
             button.ObjectToActivate = panel;
             (button.zelkActionScriptIDName, button.stringValue, button.levelToLoad) = ("SlideMenu", ScoreKey, "42");
@@ -74,10 +77,13 @@ public static class FrameworkDemo
 
     private static ZelkTimer TimerGauge(SceneObject canvas)
     {
-        var holder = Element(canvas, "Timer", new Vector2(0f, 0f), new Vector2(10f, 10f), Color.Clear);
-        var container = Element(holder, "Gauge", new Vector2(0f, 60f), new Vector2(220f, 220f), PanelColor);
-        var fill = Element(container, "Fill", Vector2.Zero, new Vector2(190f, 190f), ButtonColor).GetComponent<Image>()!;
-        (fill.Type, fill.FillMethod) = (ImageType.Filled, FillMethod.Radial360);
+        var holder = Element(canvas, "Timer", new Vector2(-90f, 60f), new Vector2(10f, 10f), Color.Clear);
+        var container = Element(holder, "Gauge", Vector2.Zero, new Vector2(230f, 230f), PanelColor);
+        container.GetComponent<Image>()!.Sprite = Sprites.Circle;
+        var fill = Element(container, "Fill", Vector2.Zero, new Vector2(200f, 200f), ButtonColor).GetComponent<Image>()!;
+        (fill.Sprite, fill.Type, fill.FillMethod) = (Sprites.Circle, ImageType.Filled, FillMethod.Radial360);
+        var face = Element(container, "Face", Vector2.Zero, new Vector2(150f, 150f), PanelColor).GetComponent<Image>()!;
+        face.Sprite = Sprites.Circle;
         var count = Label(container, "Seconds", Vector2.Zero, new Vector2(190f, 190f), "", 64, Paper);
         (count.Alignment, count.FontStyle) = (TextAnchor.MiddleCenter, FontStyle.Bold);
         var timer = holder.AddComponent<ZelkTimer>();
@@ -93,12 +99,14 @@ public static class FrameworkDemo
         return obj.AddComponent<ZelkButton>();
     }
 
-    private static SceneObject Element(SceneObject parent, string name, Vector2 position, Vector2 size, Color color)
+    private static SceneObject Element(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, bool rounded = true)
     {
         var obj = parent.CreateChild(name);
         var rect = obj.AddComponent<RectTransform>();
         (rect.SizeDelta, rect.AnchoredPosition) = (size, position);
-        obj.AddComponent<Image>().Color = color;
+        var image = obj.AddComponent<Image>();
+        image.Color = color;
+        if (rounded) (image.Sprite, image.Type) = (Sprites.RoundedPanel(14), ImageType.Sliced);
         return obj;
     }
 

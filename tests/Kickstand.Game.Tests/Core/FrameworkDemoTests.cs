@@ -17,7 +17,7 @@ public class FrameworkDemoTests : GameFixture
     {
         Frames(150);
         var panel = SceneObject.Find("MenuPanel")!;
-        Assert.Equal(new Vector2(300f, 40f), panel.GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.Equal(FrameworkDemo.MenuRest, panel.GetComponent<RectTransform>()!.AnchoredPosition);
         Assert.Contains("ShowMenu", SceneObject.Find("PressLog")!.GetComponent<Text>()!.Value);
         Assert.Equal(42, StoredSettings.GetInt(FrameworkDemo.ScoreKey));
         Assert.Equal("Stored demo_saved_number = 42", SceneObject.Find("Stored")!.GetComponent<Text>()!.Value);
