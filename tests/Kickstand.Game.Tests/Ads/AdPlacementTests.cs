@@ -245,3 +245,15 @@ public sealed class AdPlacementTests : AdsFixture
         Assert.True(A.IsRewardedReady);
     }
 }
+
+public sealed class AdNetworkKeyTests
+{
+    [Theory]
+    [InlineData("NetworkB", AdNetwork.NetworkB)]
+    [InlineData(" networkf ", AdNetwork.NetworkF)]
+    [InlineData("3", null)]
+    [InlineData("NetworkG", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void A_key_names_a_network_only_by_its_name(string? key, AdNetwork? network) => Assert.Equal(network, AdNetworks.FromKey(key));
+}
