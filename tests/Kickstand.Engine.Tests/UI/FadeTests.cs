@@ -52,4 +52,16 @@ public sealed class FadeTests : InterfaceFixture
         Frames(30);
         Assert.Equal(0.75f, _image.GetAlpha(), 1);
     }
+
+    [Fact]
+    public void A_fade_started_on_a_freshly_shown_button_is_not_cut_short_by_its_state_tint()
+    {
+        _image.SceneObject.SetActive(false);
+        _image.SceneObject.AddComponent<Button>();
+        _image.SceneObject.SetActive(true);
+        _image.CrossFadeAlpha(0f, 0f, true);
+        _image.CrossFadeAlpha(1f, 1f, true);
+        Frames(30);
+        Assert.Equal(0.5f, _image.GetAlpha(), 1);
+    }
 }

@@ -161,7 +161,9 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     protected internal override void OnEnable()
     {
         InterfaceSystem.Current?.Register(this);
+        // The state shows at once on activation; a fade another component starts afterwards then runs on from it.
         _shownState = null;
+        RefreshVisualState();
     }
 
     protected internal override void OnDisable()
