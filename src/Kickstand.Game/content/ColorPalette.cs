@@ -3,10 +3,11 @@ using Kickstand.Engine;
 namespace Kickstand.Game.Content;
 
 /// <summary>
-/// The game's colours, shared by the courses, their scenery, the bikes and the riders, so that every piece of
-/// the world looks as if it came from one hand: warm, saturated, a little chalky under the low-poly light.
+/// The game's colours, shared by the courses, their scenery, the bikes and the riders, so that every piece of the
+/// world looks as if it came from one hand: warm, saturated, a little chalky under the low-poly light.
+/// (The music's instruments are the other palette of this folder.)
 /// </summary>
-public static class Palette
+public static class ColorPalette
 {
     // Sky and distance
     public static readonly Color SkyTop = Color.FromHex("#3C7BD6");
