@@ -56,16 +56,14 @@ public class ZelkButton : Behaviour, IPointerDownHandler, IPointerClickHandler, 
         if (SceneObject.ActiveInHierarchy) ZelkEvents.Raise(buttonUp, Name);
     }
 
-    /// <summary>Keyboard or controller activation: this button hears the selected object's name, as if released.</summary>
-    public void Submit(string? selectedObjectName) => onButtonDown(selectedObjectName, EventArgs.Empty);
-
     public void OnPointerDown(PointerEventData eventData) => PointerDown();
 
     // A release counts where a click would: over the pressed button, and not at the end of a drag, so
     // sliding off a button (or scrolling a list of them) presses nothing.
     public void OnPointerClick(PointerEventData eventData) => PointerUp();
 
-    public void OnSubmit(BaseEventData eventData) => Submit(eventData.SelectedObject?.Name);
+    // Enter on the selected button presses it as a click does, so the menus listening for its name answer too.
+    public void OnSubmit(BaseEventData eventData) => PointerUp();
 
     public void onButtonDown(object? obj, EventArgs args)
     {

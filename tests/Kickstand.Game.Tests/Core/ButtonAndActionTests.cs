@@ -39,6 +39,24 @@ public class ButtonAndActionTests : GameFixture
         Assert.False(off.ObjectToActivate!.ActiveSelf);
     }
 
+    private sealed class MenuListener : Zelk
+    {
+        public readonly List<string> Heard = new();
+        public override void OnButtonClick(object? obj, EventArgs args) => Heard.Add((string)obj!);
+    }
+
+    [Fact]
+    public void Enter_on_the_selected_button_presses_it_for_every_listener_as_a_click_does()
+    {
+        var menu = new SceneObject("Menu").AddComponent<MenuListener>();
+        var button = Button("Play", ButtonType.TargetActiveOnly, Hidden("PlayPanel"));
+        Kickstand.Engine.EventSystem.SetSelected(button.SceneObject);
+        Input.Script.Tap(KeyCode.Return);
+        Frames(2);
+        Assert.Equal(new[] { "Play" }, menu.Heard);
+        Assert.True(button.ObjectToActivate!.ActiveSelf);
+    }
+
     [Fact]
     public void The_action_waits_its_delay_in_game_time()
     {
