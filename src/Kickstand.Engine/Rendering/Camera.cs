@@ -30,15 +30,18 @@ public sealed class Camera : Behaviour
     private float _far = 1000f;
     private float _orthographicSize = 5f;
 
-    /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
+    /// <summary>
+    /// The first enabled camera on an active object tagged "MainCamera", or null. It is found as soon as it
+    /// is added, also while its scene is still being built.
+    /// </summary>
     public static Camera? Main
     {
         get
         {
             if (!Runtime.IsRunning) return null;
-            foreach (var camera in RenderWorld.Current.Cameras)
+            foreach (var camera in RenderWorld.Current.AttachedCameras)
             {
-                if (camera.SceneObject.CompareTag(MainCameraTag)) return camera;
+                if (camera.Enabled && !camera.IsDestroyed && camera.SceneObject.ActiveInHierarchy && camera.SceneObject.CompareTag(MainCameraTag)) return camera;
             }
             return null;
         }
@@ -146,6 +149,14 @@ public sealed class Camera : Behaviour
         float halfHeight = Orthographic ? _orthographicSize : z * MathF.Tan(_fieldOfView * MathX.Deg2Rad * 0.5f);
         return new Vector2(halfHeight * Aspect, halfHeight);
     }
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        if (!SceneObject.IsTemplate) RenderWorld.Current.AttachedCameras.Add(this);
+    }
+
+    internal override void OnDetached() => RenderWorld.Current.AttachedCameras.Remove(this);
 
     protected internal override void OnEnable() => RenderWorld.Current.Cameras.Add(this);
 

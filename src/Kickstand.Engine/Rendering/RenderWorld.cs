@@ -9,7 +9,11 @@ internal sealed class RenderWorld
     private static Runtime? _lastRuntime;
     private static RenderWorld? _lastWorld;
 
+    /// <summary>Cameras that are live (enabled on an active object, activation hooks run).</summary>
     public readonly List<Camera> Cameras = new();
+
+    /// <summary>Every camera of the scenes, live or not yet: the main-camera lookup works while a scene is being built.</summary>
+    public readonly List<Camera> AttachedCameras = new();
     public readonly List<Light> Lights = new();
     private Renderer[] _renderers = new Renderer[64];
 

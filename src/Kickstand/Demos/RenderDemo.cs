@@ -69,7 +69,7 @@ public static class RenderDemo
         var text = label.AddComponent<TextMesh>();
         text.Text = "KICKSTAND";
         text.Anchor = TextAnchor.MiddleCenter;
-        text.CharacterSize = 0.7f;
+        text.CharacterSize = 0.55f;
         text.Color = Color.FromHex("#FFD23F");
 
         var puff = Cloud();

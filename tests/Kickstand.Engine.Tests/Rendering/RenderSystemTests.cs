@@ -182,6 +182,18 @@ public sealed class RenderSystemTests : RenderFixture
         Assert.Same(second, Camera.Main);
         second.SceneObject.SetActive(false);
         Assert.Null(Camera.Main);
+        EngineObject.DestroyImmediate(first.SceneObject);
+        Assert.Null(Camera.Main);
+
+        // A scene builder finds the camera it has just made, before any activation hook has run.
+        Camera? seen = null;
+        Runtime.Scenes.Register("Built", () =>
+        {
+            AddCamera("Scene camera");
+            seen = Camera.Main;
+        });
+        Runtime.Scenes.LoadNow("Built");
+        Assert.Equal("Scene camera", seen?.Name);
     }
 
     [Fact]

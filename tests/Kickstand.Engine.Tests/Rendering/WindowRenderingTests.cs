@@ -15,6 +15,7 @@ public sealed class WindowRenderingTests : IDisposable
         StoredSettings.Store = new MemorySettingsStore();
         _runtime = new Runtime(new RaylibHost(Width, Height));
         _runtime.AddSystem(new RenderSystem(new RaylibRenderBackend()));
+        _runtime.AddSystem(new InterfaceSystem(new RaylibInterfacePainter(), new RaylibGlyphRasterizer()));
         _runtime.Scenes.Register("Test", build);
         _runtime.Scenes.LoadNow("Test");
         return _runtime;
@@ -104,6 +105,41 @@ public sealed class WindowRenderingTests : IDisposable
         Assert.Equal(((byte)0, (byte)0, (byte)255), Pixel(shot, 0.5f + 3f / 16.4f, 0.5f));
         Assert.Equal(((byte)255, (byte)235, (byte)4), Pixel(shot, 0.5f, 0.5f - 0.25f / 9.24f));
         Assert.Equal(((byte)0, (byte)255, (byte)0), Pixel(shot, 0.5f, 0.5f + 0.25f / 9.24f));
+    }
+
+    [WindowFact]
+    public void TextReadsLeftToRightTheRightWayUp()
+    {
+        var runtime = Open(static () =>
+        {
+            RidingCamera();
+            var camera = Camera.Main!;
+            camera.ClearFlags = CameraClearFlags.SolidColor;
+            camera.BackgroundColor = Color.Black;
+            var text = new SceneObject("Letter").AddComponent<TextMesh>();
+            text.Text = "L";
+            text.Anchor = TextAnchor.MiddleCenter;
+            text.CharacterSize = 6f;
+            text.Color = Color.Yellow;
+        });
+
+        var shot = Capture(runtime);
+
+        // Where the glyph is lit, and how its stem and foot lie in that box.
+        var lit = new List<(int X, int Y)>();
+        for (int y = 0; y < shot.Height; y++)
+        {
+            for (int x = 0; x < shot.Width; x++)
+            {
+                if (shot.Data[(y * shot.Width + x) * 3] > 128) lit.Add((x, y));
+            }
+        }
+        Assert.True(lit.Count > 200, $"only {lit.Count} pixels of text");
+        int left = lit.Min(p => p.X), right = lit.Max(p => p.X), top = lit.Min(p => p.Y), bottom = lit.Max(p => p.Y);
+        var upper = lit.Where(p => p.Y < top + (bottom - top) * 0.4f).ToList();
+        var foot = lit.Where(p => p.Y > bottom - (bottom - top) * 0.1f).ToList();
+        Assert.True(upper.Average(p => p.X) < left + (right - left) * 0.35f, "the stem of the L is not on the left");
+        Assert.True(foot.Max(p => p.X) - foot.Min(p => p.X) > (right - left) * 0.8f, "the foot of the L is not at the bottom");
     }
 
     public void Dispose()
