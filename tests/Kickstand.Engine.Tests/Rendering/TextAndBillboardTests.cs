@@ -4,10 +4,16 @@ namespace Kickstand.Engine.Tests.Rendering;
 
 public sealed class TextAndBillboardTests : RenderFixture
 {
+    /// <summary>The shipped faces in a font of the test's own, so box glyphs drawn here stay out of the shared default font's atlases.</summary>
+    internal static Font FreshFont() => new("Test", FontLibrary.Get(FontLibrary.RegularName).Faces.ToArray());
+
+    private readonly Font _font = FreshFont();
+
     private TextMesh AddText(string text, TextAnchor anchor = TextAnchor.UpperLeft, TextAlignment alignment = TextAlignment.Left)
     {
         var obj = new SceneObject("Sign");
         var mesh = obj.AddComponent<TextMesh>();
+        mesh.Font = _font;
         mesh.Text = text;
         mesh.Anchor = anchor;
         mesh.Alignment = alignment;

@@ -117,6 +117,7 @@ public sealed class WindowRenderingTests : IDisposable
             camera.ClearFlags = CameraClearFlags.SolidColor;
             camera.BackgroundColor = Color.Black;
             var text = new SceneObject("Letter").AddComponent<TextMesh>();
+            text.Font = TextAndBillboardTests.FreshFont();
             text.Text = "L";
             text.Anchor = TextAnchor.MiddleCenter;
             text.CharacterSize = 6f;
