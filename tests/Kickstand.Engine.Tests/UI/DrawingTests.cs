@@ -155,5 +155,11 @@ public sealed class DrawingTests : InterfaceFixture
         Frames(1);
         Assert.Equal(5 * 6 * 6, System.DrawList.VertexCount);
         Assert.Equal(2, rasterizer.Calls);
+
+        // A new window brings a new rasterizer; glyphs drawn by the old one are not reused.
+        var next = new BoxGlyphRasterizer();
+        System.GlyphRasterizer = next;
+        Frames(1);
+        Assert.Equal(2, next.Calls);
     }
 }

@@ -85,10 +85,11 @@ public sealed class Font
     internal GlyphAtlas Atlas(int face, int pixelSize, IGlyphRasterizer rasterizer)
     {
         int key = face << 16 | pixelSize;
-        if (!_atlases.TryGetValue(key, out var atlas))
+        // Pictures drawn by another rasterizer (a test's boxes, an earlier window) are not reused.
+        if (!_atlases.TryGetValue(key, out var atlas) || atlas.Rasterizer != rasterizer)
         {
             atlas = new GlyphAtlas(_faces[face], pixelSize, rasterizer, $"{Name}/{_faces[face].Name}@{pixelSize}");
-            _atlases.Add(key, atlas);
+            _atlases[key] = atlas;
         }
         return atlas;
     }

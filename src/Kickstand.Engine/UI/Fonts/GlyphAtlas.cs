@@ -49,6 +49,8 @@ internal sealed class GlyphAtlas
 
     public Texture2D Texture { get; private set; }
 
+    public IGlyphRasterizer Rasterizer => _rasterizer;
+
     /// <summary>The size the glyphs were really drawn at (the rasterizer may round).</summary>
     public float RasterPixelsPerEm { get; private set; }
 
