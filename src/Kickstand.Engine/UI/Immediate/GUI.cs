@@ -44,7 +44,8 @@ public sealed class GUISkin
 /// <summary>
 /// Immediate-mode drawing for components' OnGUI hooks: boxes, labels, buttons and pictures in rectangles of
 /// screen pixels (x right, y down from the top-left corner), mapped through <see cref="Matrix"/> (a scale to a
-/// reference size, for instance). <see cref="Button"/> returns true in the frame the pointer is released over
+/// reference size, for instance); it, <see cref="Color"/> and <see cref="Enabled"/> start each frame plain.
+/// <see cref="Button"/> returns true in the frame the pointer is released over
 /// it after being pressed over it. Calls outside an OnGUI hook draw nothing and return false.
 /// </summary>
 public static class GUI
@@ -77,6 +78,10 @@ public static class GUI
     /// <summary>Runs the components' OnGUI hooks for this frame; the interface system calls this while drawing.</summary>
     internal static void RunFrame(Runtime runtime, DrawList? list)
     {
+        // Each frame starts from the plain state, whatever a hook left behind last time.
+        Matrix = Matrix3x2.Identity;
+        Color = Color.White;
+        Enabled = true;
         Frame.Begin(list);
         try { runtime.RunGuiHooks(); }
         finally { Frame.End(); }
