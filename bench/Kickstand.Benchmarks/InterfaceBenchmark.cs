@@ -47,12 +47,12 @@ public static class InterfaceBenchmark
         var panelSprite = Sprites.RoundedPanel(16);
         for (int p = 0; p < Panels; p++)
         {
-            var panel = Element<Image>(canvas, $"Panel{p}", new Vector2(-540f + (p % 5) * 270f, p < 5 ? 170f : -190f), new Vector2(250f, 330f));
+            var panel = InterfaceElement.Create<Image>(canvas, $"Panel{p}", new Vector2(-540f + (p % 5) * 270f, p < 5 ? 170f : -190f), new Vector2(250f, 330f));
             panel.Sprite = panelSprite;
             panel.Type = ImageType.Sliced;
             for (int i = 0; i < 15; i++)
             {
-                var icon = Element<Image>(panel, $"Icon{i}", new Vector2(-90f + (i % 5) * 45f, 40f - (i / 5) * 45f), new Vector2(36f, 36f));
+                var icon = InterfaceElement.Create<Image>(panel, $"Icon{i}", new Vector2(-90f + (i % 5) * 45f, 40f - (i / 5) * 45f), new Vector2(36f, 36f));
                 icon.Sprite = Sprites.For((Icon)(i % 20));
                 if (i % 3 == 0)
                 {
@@ -62,29 +62,20 @@ public static class InterfaceBenchmark
             }
             for (int b = 0; b < 4; b++)
             {
-                var button = Element<Button>(panel, $"Button{b}", new Vector2(-60f + (b % 2) * 120f, 140f - (b / 2) * 50f), new Vector2(110f, 40f));
+                var button = InterfaceElement.Create<Button>(panel, $"Button{b}", new Vector2(-60f + (b % 2) * 120f, 140f - (b / 2) * 50f), new Vector2(110f, 40f));
                 button.SceneObject.AddComponent<Image>().Sprite = panelSprite;
                 button.GetComponent<Image>()!.Type = ImageType.Sliced;
                 button.OnClick.AddListener(static () => { });
             }
             for (int t = 0; t < 5; t++)
             {
-                var label = Element<Text>(panel, $"Label{t}", new Vector2(0f, -90f - t * 22f), new Vector2(230f, 22f));
+                var label = InterfaceElement.Create<Text>(panel, $"Label{t}", new Vector2(0f, -90f - t * 22f), new Vector2(230f, 22f));
                 label.Value = t == 0 ? "Level 12 点击开始" : $"Best time {t}:0{t}.{t * 7}";
                 label.FontSize = 16;
                 label.Effect = t == 0 ? TextEffect.Outline : TextEffect.None;
             }
             panel.SceneObject.AddComponent<Spin>();
         }
-    }
-
-    private static T Element<T>(Component parent, string name, Vector2 position, Vector2 size) where T : Component, new()
-    {
-        var obj = parent.SceneObject.CreateChild(name);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return obj.AddComponent<T>();
     }
 
     /// <summary>Runs the panel's radial fills round.</summary>

@@ -31,7 +31,7 @@ public static class InterfaceDemo
     public static void Build()
     {
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-        var background = Add<Image>(canvas, "Background", Vector2.Zero, Vector2.Zero);
+        var background = InterfaceElement.Create<Image>(canvas, "Background", Vector2.Zero, Vector2.Zero);
         background.RectTransform.Stretch();
         background.Sprite = Sprites.VerticalGradient(new Color(0.12f, 0.2f, 0.38f), new Color(0.3f, 0.12f, 0.3f));
         background.RaycastTarget = false;
@@ -53,10 +53,10 @@ public static class InterfaceDemo
     {
         Label(panel, "Heading", "Fills", 28, new Vector2(0f, 220f), new Vector2(320f, 40f)).Alignment = TextAnchor.MiddleCenter;
 
-        var ringBack = Add<Image>(panel, "TimerBack", new Vector2(-80f, 110f), new Vector2(140f, 140f));
+        var ringBack = InterfaceElement.Create<Image>(panel, "TimerBack", new Vector2(-80f, 110f), new Vector2(140f, 140f));
         ringBack.Sprite = Sprites.Circle;
         ringBack.Color = new Color(1f, 1f, 1f, 0.15f);
-        var timer = Add<Image>(panel, "Timer", new Vector2(-80f, 110f), new Vector2(140f, 140f));
+        var timer = InterfaceElement.Create<Image>(panel, "Timer", new Vector2(-80f, 110f), new Vector2(140f, 140f));
         timer.Sprite = Sprites.Circle;
         timer.Color = Accent;
         timer.Type = ImageType.Filled;
@@ -66,17 +66,17 @@ public static class InterfaceDemo
         count.Alignment = TextAnchor.MiddleCenter;
         count.FontStyle = FontStyle.Bold;
 
-        var corner = Add<Image>(panel, "Corner", new Vector2(90f, 110f), new Vector2(120f, 120f));
+        var corner = InterfaceElement.Create<Image>(panel, "Corner", new Vector2(90f, 110f), new Vector2(120f, 120f));
         corner.Color = new Color(0.3f, 0.8f, 1f);
         corner.Type = ImageType.Filled;
         corner.FillMethod = FillMethod.Radial90;
 
-        var bar = Add<Image>(panel, "Bar", new Vector2(0f, -10f), new Vector2(300f, 30f));
+        var bar = InterfaceElement.Create<Image>(panel, "Bar", new Vector2(0f, -10f), new Vector2(300f, 30f));
         bar.Color = new Color(0.35f, 0.9f, 0.45f);
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
 
-        var column = Add<Image>(panel, "Column", new Vector2(0f, -80f), new Vector2(300f, 60f));
+        var column = InterfaceElement.Create<Image>(panel, "Column", new Vector2(0f, -80f), new Vector2(300f, 60f));
         column.Color = new Color(0.95f, 0.35f, 0.4f);
         column.Type = ImageType.Filled;
         column.FillMethod = FillMethod.Vertical;
@@ -84,7 +84,7 @@ public static class InterfaceDemo
         var icons = new[] { Icon.Play, Icon.Pause, Icon.Home, Icon.Restart, Icon.Settings, Icon.Star, Icon.Coin, Icon.Lock, Icon.SoundOn, Icon.SoundOff, Icon.Music, Icon.Info };
         for (int i = 0; i < icons.Length; i++)
         {
-            var icon = Add<Image>(panel, icons[i].ToString(), new Vector2(-125f + (i % 6) * 50f, -160f - (i / 6) * 52f), new Vector2(40f, 40f));
+            var icon = InterfaceElement.Create<Image>(panel, icons[i].ToString(), new Vector2(-125f + (i % 6) * 50f, -160f - (i / 6) * 52f), new Vector2(40f, 40f));
             icon.Sprite = Sprites.For(icons[i]);
             icon.Color = i % 2 == 0 ? Ink : Accent;
         }
@@ -96,27 +96,27 @@ public static class InterfaceDemo
         Label(panel, "Heading", "Controls", 28, new Vector2(0f, 220f), new Vector2(320f, 40f)).Alignment = TextAnchor.MiddleCenter;
 
         var volume = Label(panel, "VolumeLabel", "Volume 50%", 22, new Vector2(0f, 150f), new Vector2(300f, 34f));
-        var slider = Add<Slider>(panel, "Volume", new Vector2(0f, 110f), new Vector2(300f, 26f));
+        var slider = InterfaceElement.Create<Slider>(panel, "Volume", new Vector2(0f, 110f), new Vector2(300f, 26f));
         var track = slider.SceneObject.AddComponent<Image>();
         track.Sprite = Sprites.RoundedPanel(12);
         track.Type = ImageType.Sliced;
         track.Color = new Color(1f, 1f, 1f, 0.2f);
-        var fillArea = Add<RectTransform>(slider, "Fill Area", Vector2.Zero, Vector2.Zero);
+        var fillArea = InterfaceElement.Create<RectTransform>(slider, "Fill Area", Vector2.Zero, Vector2.Zero);
         fillArea.Stretch();
-        var fill = Add<Image>(fillArea, "Fill", Vector2.Zero, Vector2.Zero);
+        var fill = InterfaceElement.Create<Image>(fillArea, "Fill", Vector2.Zero, Vector2.Zero);
         fill.Sprite = Sprites.RoundedPanel(12);
         fill.Type = ImageType.Sliced;
         fill.Color = Accent;
-        var handleArea = Add<RectTransform>(slider, "Handle Area", Vector2.Zero, Vector2.Zero);
+        var handleArea = InterfaceElement.Create<RectTransform>(slider, "Handle Area", Vector2.Zero, Vector2.Zero);
         handleArea.Stretch();
-        var handle = Add<Image>(handleArea, "Handle", Vector2.Zero, new Vector2(40f, 14f));
+        var handle = InterfaceElement.Create<Image>(handleArea, "Handle", Vector2.Zero, new Vector2(40f, 14f));
         handle.Sprite = Sprites.Circle;
         slider.FillRect = fill.RectTransform;
         slider.HandleRect = handle.RectTransform;
         slider.Value = 0.5f;
         slider.OnValueChanged.AddListener(v => volume.Value = $"Volume {MathF.Round(v * 100f)}%");
 
-        var button = Add<Button>(panel, "ClickMe", new Vector2(0f, 20f), new Vector2(240f, 70f));
+        var button = InterfaceElement.Create<Button>(panel, "ClickMe", new Vector2(0f, 20f), new Vector2(240f, 70f));
         var face = button.SceneObject.AddComponent<Image>();
         face.Sprite = Sprites.RoundedPanel(20);
         face.Type = ImageType.Sliced;
@@ -129,11 +129,11 @@ public static class InterfaceDemo
         int count = 0;
         button.OnClick.AddListener(() => clicks.Value = $"Clicks: {++count}");
 
-        var toggle = Add<Toggle>(panel, "Sound", new Vector2(-110f, -110f), new Vector2(44f, 44f));
+        var toggle = InterfaceElement.Create<Toggle>(panel, "Sound", new Vector2(-110f, -110f), new Vector2(44f, 44f));
         var box = toggle.SceneObject.AddComponent<Image>();
         box.Sprite = Sprites.RoundedPanel(8, outline: 3);
         box.Type = ImageType.Sliced;
-        var tick = Add<Image>(toggle, "Check", Vector2.Zero, new Vector2(34f, 34f));
+        var tick = InterfaceElement.Create<Image>(toggle, "Check", Vector2.Zero, new Vector2(34f, 34f));
         tick.Sprite = Sprites.For(Icon.Check);
         tick.Color = Accent;
         toggle.Graphic = tick;
@@ -148,12 +148,12 @@ public static class InterfaceDemo
     private static void BuildLanguages(Image panel)
     {
         Label(panel, "Heading", "Languages", 28, new Vector2(0f, 220f), new Vector2(320f, 40f)).Alignment = TextAnchor.MiddleCenter;
-        var view = Add<ScrollRect>(panel, "List", new Vector2(0f, -25f), new Vector2(340f, 436f));
+        var view = InterfaceElement.Create<ScrollRect>(panel, "List", new Vector2(0f, -25f), new Vector2(340f, 436f));
         view.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.2f);
         view.SceneObject.AddComponent<RectMask2D>();
         view.Horizontal = false;
         const float row = 48f;
-        var content = Add<RectTransform>(view, "Content", Vector2.Zero, new Vector2(340f, NineLanguages.Length * row + 8f));
+        var content = InterfaceElement.Create<RectTransform>(view, "Content", Vector2.Zero, new Vector2(340f, NineLanguages.Length * row + 8f));
         content.AnchorMin = content.AnchorMax = new Vector2(0.5f, 1f);
         content.Pivot = new Vector2(0.5f, 1f);
         view.Content = content;
@@ -175,7 +175,7 @@ public static class InterfaceDemo
 
     private static Image Panel(Component parent, string name, Vector2 position, Vector2 size)
     {
-        var panel = Add<Image>(parent, name, position, size);
+        var panel = InterfaceElement.Create<Image>(parent, name, position, size);
         panel.Sprite = Sprites.RoundedPanel(24);
         panel.Type = ImageType.Sliced;
         panel.Color = PanelColour;
@@ -184,21 +184,12 @@ public static class InterfaceDemo
 
     private static Text Label(Component parent, string name, string value, int size, Vector2 position, Vector2 box)
     {
-        var label = Add<Text>(parent, name, position, box);
+        var label = InterfaceElement.Create<Text>(parent, name, position, box);
         label.Value = value;
         label.FontSize = size;
         label.Color = Ink;
         label.RaycastTarget = false;
         return label;
-    }
-
-    private static T Add<T>(Component parent, string name, Vector2 position, Vector2 size) where T : Component, new()
-    {
-        var obj = parent.SceneObject.CreateChild(name);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect as T ?? obj.AddComponent<T>();
     }
 
     /// <summary>Runs the fills round and round and counts the timer down.</summary>

@@ -19,13 +19,7 @@ public abstract class InterfaceFixture : EngineFixture
 
     /// <summary>A child element with a component, centred on its anchor point with the given offset and size.</summary>
     protected static T Element<T>(Component parent, string name, Vector2 position, Vector2 size) where T : Component, new()
-    {
-        var obj = parent.SceneObject.CreateChild(name);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return typeof(T) == typeof(RectTransform) ? (T)(Component)rect : obj.AddComponent<T>();
-    }
+        => InterfaceElement.Create<T>(parent, name, position, size);
 
     protected void Click(Component element, int frames = 2)
     {
