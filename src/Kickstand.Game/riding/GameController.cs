@@ -1,0 +1,115 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Core;
+
+namespace Kickstand.Game.Riding;
+
+/// <summary>
+/// Prepares a riding level once its course is placed — fall zones armed as triggers, the rider and bike of the
+/// chosen rider at the start point, the area's ambience — and re-arms every hazard at each respawn.
+/// </summary>
+public class GameController : Zelk
+{
+    /// <summary>The instance that became active last.</summary>
+    public static GameController? Static;
+    public static bool isGameEnd;
+
+    public Behaviour[] ScriptsToEnable = [];
+    public SceneObject? SoundControllertemplate;
+    public SceneObject? UiTemplate;
+
+    /// <summary>Rider-and-bike templates by rider number, from 1; entry 0 holds nothing.</summary>
+    public SceneObject?[] Playerstemplate = [];
+    public SceneObject? Player;
+    public Transform? StartPoint;
+    public string LevelName = "";
+    public SceneObject[]? FallDownCollider;
+    public SceneObject[]? Obstacles;
+
+    /// <summary>Ambience loop by what the scene's name contains; the first match wins.</summary>
+    private static readonly (string Area, string Loop)[] Ambiences =
+    [
+        ("Airport", LoopSounds.AirportLevel),
+        ("Forest", LoopSounds.ForestLevel),
+        ("Water", LoopSounds.WaterLevel),
+    ];
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ZelkEvents.OnPlayerRespawn += OnPlayerRespawn;
+        ZelkEvents.OnGameComplete += OnGameComplete;
+        Static = this;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ZelkEvents.OnPlayerRespawn -= OnPlayerRespawn;
+        ZelkEvents.OnGameComplete -= OnGameComplete;
+    }
+
+    /// <summary>Called once by the level start after the course is placed.</summary>
+    public void CallAwake()
+    {
+        FallDownCollider = SceneObject.FindAllWithTag("FallDownCollider");
+        Obstacles = SceneObject.FindAllWithTag("Obstacle");
+        StartPoint = SceneObject.FindWithTag("StartSpawnPoint")?.Transform;
+        foreach (var zone in FallDownCollider)
+        {
+            zone.SetActive(true);
+            if (zone.GetComponent<Collider>() is { } collider)
+            {
+                collider.Enabled = true;
+                collider.IsTrigger = true;
+            }
+        }
+
+        Time.TimeScale = 1f;
+        isGameEnd = false;
+
+        Player = SceneObject.FindWithTag("Player");
+        if (Player is null) Player = CreateRider();
+
+        LevelName = Runtime.Current.Scenes.ActiveScene.Name;
+        foreach (var (area, loop) in Ambiences)
+        {
+            if (!LevelName.Contains(area)) continue;
+            PlayLoopSpound(loop);
+            break;
+        }
+    }
+
+    private SceneObject? CreateRider()
+    {
+        var template = Playerstemplate[game_data.Instance.ist_character_no];
+        if (template is null) return null;
+        var position = StartPoint?.Position ?? Vector3.Zero;
+        return EngineObject.Instantiate(template, position, template.Transform.Rotation);
+    }
+
+    public void OnPlayerRespawn(object? obj, EventArgs args)
+    {
+        if (FallDownCollider is null || Obstacles is null) return;
+        foreach (var zone in FallDownCollider) Rearm(zone);
+        foreach (var obstacle in Obstacles) Rearm(obstacle);
+    }
+
+    private static void Rearm(SceneObject hazard)
+    {
+        hazard.SetActive(true);
+        if (hazard.GetComponent<Collider>() is { } collider) collider.Enabled = true;
+    }
+
+    /// <summary>The bike stops driving at once and comes to rest a second later.</summary>
+    public void OnGameComplete(object? obj, EventArgs args)
+    {
+        var bike = Player?.GetComponent<bikeController>();
+        if (bike is null) return;
+        bike.Enabled = false;
+        StartSequence(ZelkHelper.waitThenCallback(1f, () =>
+        {
+            if (bike.bikeRigidBody.IsAlive()) bike.bikeRigidBody!.Velocity = Vector3.Zero;
+        }));
+    }
+}
