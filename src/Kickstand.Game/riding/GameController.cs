@@ -67,6 +67,8 @@ public class GameController : Zelk
 
         Time.TimeScale = 1f;
         isGameEnd = false;
+        if (SceneObject.FindObjectOfType<SoundController>() is null && SoundControllertemplate is not null)
+            EngineObject.Instantiate(SoundControllertemplate);
 
         Player = SceneObject.FindWithTag("Player");
         if (Player is null) Player = CreateRider();

@@ -29,6 +29,9 @@ public partial class bikeController : Zelk
     public Transform? FrontSuspensionTrans;
     public Transform? RearSuspensionTrans;
     public Transform? camTarget;
+
+    /// <summary>The rider's animator: floats "posex" (lean) and "posey" (throttle), trigger "FootDown".</summary>
+    public Animator? CharAnimator;
     public float horizontal;
     public float Vertical;
     public float MaxMoveVel;
@@ -132,6 +135,12 @@ public partial class bikeController : Zelk
             horizontal = inputScript.horizontalAxis;
             Vertical = inputScript.VerticalAxis;
         }
+        if (CharAnimator is not null)
+        {
+            CharAnimator.SetFloat("posex", horizontal);
+            CharAnimator.SetFloat("posey", Vertical);
+        }
+        if (SoundController.engineSound is { } engine) engine.Pitch = Vertical > 0f ? 1.2f : 1f;
         Throttle(body);
         if (body.Drag != 0f && !FrontWheel.IsGrounded)
         {
@@ -179,6 +188,7 @@ public partial class bikeController : Zelk
         float now = Time.TimeSinceLevelLoad;
         if (FrontWheel.IsGrounded && !isFootDown && speed < 1f && now - lastFootTime > 1f)
         {
+            CharAnimator?.SetTrigger("FootDown");
             lastFootTime = now;
             isFootDown = true;
         }

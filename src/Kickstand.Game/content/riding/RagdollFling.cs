@@ -1,0 +1,43 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Riding;
+
+namespace Kickstand.Game.Content;
+
+/// <summary>
+/// On the ragdoll: when it is shown at a crash its parts carry on with the bike's speed from before the impact,
+/// so the rider is thrown rather than dropped. Its parts never touch the bike or each other.
+/// </summary>
+public sealed class RagdollFling : Behaviour
+{
+    /// <summary>Layer of the bike's own colliders.</summary>
+    public const int BikeLayer = 8;
+
+    /// <summary>Layer of the ragdoll's parts.</summary>
+    public const int RagdollLayer = 9;
+
+    /// <summary>A small hop on top of the bike's speed, m/s.</summary>
+    private static readonly Vector3 Toss = new(0f, 1.5f, 0f);
+
+    private readonly List<Rigidbody> _parts = new();
+
+    protected override void Awake()
+    {
+        Physics.IgnoreLayerCollision(RagdollLayer, RagdollLayer);
+        Physics.IgnoreLayerCollision(RagdollLayer, BikeLayer);
+    }
+
+    protected override void OnEnable()
+    {
+        var bike = SceneObject.GetComponentInParent<bikeController>();
+        if (bike is null) return;
+        _parts.Clear();
+        SceneObject.GetComponentsInChildren(_parts, includeInactive: true);
+        var velocity = bike.bikeVelocity with { Z = 0f };
+        foreach (var part in _parts)
+        {
+            part.Velocity = velocity + Toss;
+            part.AngularVelocity = Vector3.Zero;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+using Kickstand.Engine;
+
+namespace Kickstand.Game.Riding;
+
+/// <summary>A placeholder some camera rigs carry; it does nothing.</summary>
+public class CamController : Behaviour { }
