@@ -22,7 +22,9 @@ public class RagDollEnabler : Behaviour
         }
         // The ragdoll wakes when it is first shown, which may be long after the bike was made: the hold counts
         // from the level's start so a crash never shows a rider frozen stiff.
-        Invoke(nameof(activate), Math.Max(0f, HoldSeconds - Time.TimeSinceLevelLoad));
+        float hold = HoldSeconds - Time.TimeSinceLevelLoad;
+        if (hold > 0f) Invoke(nameof(activate), hold);
+        else activate();
     }
 
     public void activate()

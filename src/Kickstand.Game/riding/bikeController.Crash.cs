@@ -135,12 +135,23 @@ public partial class bikeController
         RetryCountLeft += 1;
     }
 
-    public void OnGameComplete(object? obj, EventArgs args) => Enabled = false;
+    public void OnGameComplete(object? obj, EventArgs args) => StopRiding();
 
     public void OnGameEnd(object? obj, EventArgs args)
     {
-        Enabled = false;
+        StopRiding();
         if (bikeRigidBody is not null) bikeRigidBody.Velocity = Vector3.Zero;
+    }
+
+    /// <summary>Switches the bike off with its wheels braked: a motor left running would carry it off on its own.</summary>
+    private void StopRiding()
+    {
+        Enabled = false;
+        foreach (var wheel in wheelColliders)
+        {
+            wheel.MotorTorque = 0f;
+            wheel.BrakeTorque = (bikeRigidBody?.Mass ?? 0f) * FrontBrakePerKilogram;
+        }
     }
 
     /// <summary>The retries are used up: end the run once (the game-end handler switches the bike off).</summary>

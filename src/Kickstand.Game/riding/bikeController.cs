@@ -148,7 +148,7 @@ public partial class bikeController : Zelk
             body.AngularDrag = 0.1f;
         }
         FootDown();
-        AirControl(body);
+        AirControl();
         if (RearWheel.IsGrounded)
         {
             body.AddForceAtPosition(new Vector3(0f, -1f, 0f) * (SpeedMultipler * FrontDownForce), FrontWheel.Transform.Position);
@@ -157,7 +157,7 @@ public partial class bikeController : Zelk
         LimitSpeed(body);
         definiteSpeedChanges();
         WheelVisuals();
-        PinToPlane(body);
+        PinToPlane();
     }
 
     private void Throttle(Rigidbody body)
@@ -195,18 +195,22 @@ public partial class bikeController : Zelk
         if (isFootDown && speed > 2f) isFootDown = false;
     }
 
-    /// <summary>In the air the lean pitches the bike directly: back twice as fast as forward.</summary>
-    private void AirControl(Rigidbody body)
+    /// <summary>
+    /// In the air the lean pitches the bike directly: back twice as fast as forward. The pose is set on the
+    /// transform, which the body follows before the step, so a bike just moved by code is never pulled back.
+    /// </summary>
+    private void AirControl()
     {
+        var t = thisTrans;
         if (!RearWheel.IsGrounded)
         {
             if (horizontal < 0f) horizontal *= 2f;
-            var euler = thisTrans.LocalEulerAngles;
-            body.Rotation = Rotations.Euler(euler.X + horizontal, euler.Y, euler.Z);
+            var euler = t.LocalEulerAngles;
+            t.Rotation = Rotations.Euler(euler.X + horizontal, euler.Y, euler.Z);
         }
         if (horizontal != 0f && (!FrontWheel.IsGrounded || !RearWheel.IsGrounded))
         {
-            body.Rotation = Quaternion.Slerp(body.Rotation, Upright, MathX.Clamp01(Time.DeltaTime));
+            t.Rotation = Quaternion.Slerp(t.Rotation, Upright, MathX.Clamp01(Time.DeltaTime));
         }
     }
 
@@ -261,11 +265,11 @@ public partial class bikeController : Zelk
         WheelMesh[0].Rotation = rot;
     }
 
-    /// <summary>Keeps the bike in the riding plane; a body already there is left alone so its drawn motion stays smooth.</summary>
-    private static void PinToPlane(Rigidbody body)
+    /// <summary>Keeps the bike in the riding plane; a bike already there is left alone so its drawn motion stays smooth.</summary>
+    private void PinToPlane()
     {
-        var position = body.Position;
-        if (position.Z != 0f) body.Position = new Vector3(position.X, position.Y, 0f);
+        var position = thisTrans.Position;
+        if (position.Z != 0f) thisTrans.Position = position with { Z = 0f };
     }
 
     protected override void OnCollisionStay(Collision collision) => isVechileOnground = true;

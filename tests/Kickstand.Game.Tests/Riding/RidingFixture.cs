@@ -82,6 +82,41 @@ public abstract class RidingFixture : GameFixture
         return bike;
     }
 
+    /// <summary>A solid box standing on the ground at <paramref name="x"/>.</summary>
+    protected static BoxCollider Wall(float x, float height = 1.5f, string tag = "Obstacle")
+    {
+        var wall = new SceneObject("Crate") { Tag = tag };
+        wall.Transform.Position = new Vector3(x, height / 2f, 0f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.8f, height, 2f);
+        return box;
+    }
+
+    /// <summary>A trigger box across the riding plane at <paramref name="x"/>, with a respawn point child 1 m up.</summary>
+    protected static Collider Zone(string name, float x, string tag = "Untagged", float width = 1f)
+    {
+        var zone = new SceneObject(name) { Tag = tag };
+        zone.Transform.Position = new Vector3(x, 1.5f, 0f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector3(width, 3f, 4f);
+        box.IsTrigger = true;
+        zone.CreateChild("RespawnPoint").Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        return box;
+    }
+
+    /// <summary>Runs steps until <paramref name="done"/> holds; fails after <paramref name="seconds"/>.</summary>
+    protected void StepUntil(Func<bool> done, float seconds = 10f)
+    {
+        for (int i = 0; i < seconds * 50f; i++)
+        {
+            if (done()) return;
+            Steps(1);
+        }
+        Assert.Fail($"nothing happened within {seconds} s");
+    }
+
+    protected static float Pitch(bikeController bike) => MathX.DeltaAngle(0f, bike.Transform.LocalEulerAngles.X);
+
     protected static void Hold(KeyCode key) => Keys.Press(key);
 
     protected static void Let(KeyCode key) => Keys.Release(key);
