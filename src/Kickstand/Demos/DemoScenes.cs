@@ -14,6 +14,8 @@ public static class DemoScenes
     public const string AdsPaused = "AdsDemoPause";
     public const string AdsVideo = "AdsDemoVideo";
     public const string Framework = "FrameworkDemo";
+    public const string Riding = "RidingDemo";
+    public const string RidingCrash = "RidingCrashDemo";
 
     public static void Register(SceneManager scenes)
     {
@@ -26,5 +28,7 @@ public static class DemoScenes
         scenes.Register(AdsPaused, AdsDemo.BuildPaused);
         scenes.Register(AdsVideo, AdsDemo.BuildVideo);
         scenes.Register(Framework, FrameworkDemo.Build);
+        scenes.Register(Riding, RidingDemo.Build);
+        scenes.Register(RidingCrash, RidingDemo.BuildCrash);
     }
 }

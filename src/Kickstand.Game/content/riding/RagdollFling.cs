@@ -16,8 +16,8 @@ public sealed class RagdollFling : Behaviour
     /// <summary>Layer of the ragdoll's parts.</summary>
     public const int RagdollLayer = 9;
 
-    /// <summary>A small hop on top of the bike's speed, m/s.</summary>
-    private static readonly Vector3 Toss = new(0f, 1.5f, 0f);
+    /// <summary>A hop on top of the bike's speed, m/s.</summary>
+    private static readonly Vector3 Toss = new(0f, 3f, 0f);
 
     private readonly List<Rigidbody> _parts = new();
 

@@ -8,8 +8,8 @@ internal sealed record RiderLook(string Name, Color Paint, Color Suit, Color Tri
     /// <summary>The riders by number, from 1.</summary>
     public static readonly RiderLook[] Riders =
     [
-        new("Blaze", ArtPalette.Tomato, ArtPalette.Cobalt, ArtPalette.Snow, ArtPalette.Snow, ArtPalette.Charcoal, ArtPalette.Sunflower),
-        new("Moss", ArtPalette.Lime, ArtPalette.Plum, ArtPalette.Sunflower, ArtPalette.Charcoal, ArtPalette.Charcoal, ArtPalette.Snow),
-        new("Dune", ArtPalette.Sunflower, ArtPalette.Teal, ArtPalette.Snow, ArtPalette.Tomato, ArtPalette.Charcoal, ArtPalette.Tomato),
+        new("Blaze", ColorPalette.Tomato, ColorPalette.Cobalt, ColorPalette.Snow, ColorPalette.Snow, ColorPalette.Charcoal, ColorPalette.Sunflower),
+        new("Moss", ColorPalette.Lime, ColorPalette.Plum, ColorPalette.Sunflower, ColorPalette.Charcoal, ColorPalette.Charcoal, ColorPalette.Snow),
+        new("Dune", ColorPalette.Sunflower, ColorPalette.Teal, ColorPalette.Snow, ColorPalette.Tomato, ColorPalette.Charcoal, ColorPalette.Tomato),
     ];
 }

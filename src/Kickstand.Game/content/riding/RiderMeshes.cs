@@ -24,9 +24,9 @@ internal static class RiderMeshes
                 MeshKit.Block(b, new Vector3(0f, length * 0.55f, -0.13f), new Vector3(0.26f, length * 0.6f, 0.04f), look.Trim);
                 break;
             case RiderBone.Head:
-                MeshKit.Tube(b, Vector3.Zero, new Vector3(0f, 0.1f, 0f), 0.06f, ArtPalette.Skin, 6);
+                MeshKit.Tube(b, Vector3.Zero, new Vector3(0f, 0.1f, 0f), 0.06f, ColorPalette.Skin, 6);
                 MeshKit.Ball(b, new Vector3(0f, 0.17f, 0.01f), new Vector3(0.15f, 0.155f, 0.17f), look.Helmet, 10);
-                MeshKit.Block(b, new Vector3(0f, 0.18f, 0.145f), new Vector3(0.2f, 0.075f, 0.06f), ArtPalette.Visor);
+                MeshKit.Block(b, new Vector3(0f, 0.18f, 0.145f), new Vector3(0.2f, 0.075f, 0.06f), ColorPalette.Visor);
                 MeshKit.Block(b, new Vector3(0f, 0.07f, 0.15f), new Vector3(0.15f, 0.07f, 0.1f), look.Trim);
                 MeshKit.Block(b, new Vector3(0f, 0.29f, 0.15f), new Vector3(0.22f, 0.025f, 0.17f), look.Trim, 12f);
                 MeshKit.Block(b, new Vector3(0f, 0.2f, 0f), new Vector3(0.31f, 0.05f, 0.3f), look.Suit);
@@ -38,7 +38,7 @@ internal static class RiderMeshes
             case RiderBone.ForearmR or RiderBone.ForearmL:
                 MeshKit.Tube(b, Vector3.Zero, new Vector3(0f, length, 0f), 0.052f, look.Suit, 6, 0.045f);
                 MeshKit.Block(b, new Vector3(0f, length * 0.55f, 0f), new Vector3(0.12f, 0.07f, 0.12f), look.Trim);
-                MeshKit.Ball(b, new Vector3(0f, length, 0f), new Vector3(0.06f), ArtPalette.Charcoal, 6);
+                MeshKit.Ball(b, new Vector3(0f, length, 0f), new Vector3(0.06f), ColorPalette.Charcoal, 6);
                 break;
             case RiderBone.ThighR or RiderBone.ThighL:
                 MeshKit.Tube(b, Vector3.Zero, new Vector3(0f, length, 0f), 0.09f, look.Pants, 7, 0.072f);
@@ -47,8 +47,8 @@ internal static class RiderMeshes
             default:
                 MeshKit.Tube(b, Vector3.Zero, new Vector3(0f, length, 0f), 0.072f, look.Pants, 7, 0.06f);
                 MeshKit.Ball(b, Vector3.Zero, new Vector3(0.085f), look.Trim, 6);
-                MeshKit.Block(b, new Vector3(0f, length * 0.72f, 0.01f), new Vector3(0.15f, length * 0.5f, 0.16f), ArtPalette.Boot);
-                MeshKit.Block(b, new Vector3(0f, length + 0.02f, 0.07f), new Vector3(0.13f, 0.09f, 0.29f), ArtPalette.Boot);
+                MeshKit.Block(b, new Vector3(0f, length * 0.72f, 0.01f), new Vector3(0.15f, length * 0.5f, 0.16f), ColorPalette.Boot);
+                MeshKit.Block(b, new Vector3(0f, length + 0.02f, 0.07f), new Vector3(0.13f, 0.09f, 0.29f), ColorPalette.Boot);
                 MeshKit.Block(b, new Vector3(0f, length * 0.6f, 0.01f), new Vector3(0.16f, 0.04f, 0.17f), look.Trim);
                 break;
         }

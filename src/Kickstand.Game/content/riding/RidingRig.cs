@@ -11,8 +11,8 @@ namespace Kickstand.Game.Content;
 /// </summary>
 public static class RidingRig
 {
-    /// <summary>Camera from the bike: a little behind and above, 11 m out in front of the riding plane.</summary>
-    public static readonly Vector3 CameraOffset = new(-1.5f, 2.2f, -11f);
+    /// <summary>Camera from the bike: a little behind and above, 10 m out in front of the riding plane.</summary>
+    public static readonly Vector3 CameraOffset = new(-1.5f, 2f, -10f);
 
     private static SceneObject? _sounds;
 

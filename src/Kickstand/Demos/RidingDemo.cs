@@ -1,0 +1,121 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Content;
+using Kickstand.Game.Core;
+using Kickstand.Game.Riding;
+
+namespace Kickstand;
+
+/// <summary>
+/// A short test strip for the bike: a run-up, a kicker over a pit with a fall zone, crates and a finish, with the
+/// riding rig and the first rider. The demo rider holds the throttle and leans back in the air; in the crash
+/// variant it rides straight into a crate.
+/// </summary>
+public static class RidingDemo
+{
+    public static void Build() => BuildStrip(crash: false);
+
+    public static void BuildCrash() => BuildStrip(crash: true);
+
+    private static void BuildStrip(bool crash)
+    {
+        RenderSettings.SkyTopColor = ColorPalette.SkyTop;
+        RenderSettings.SkyHorizonColor = ColorPalette.SkyHorizon;
+        RenderSettings.SkyBottomColor = ColorPalette.SkyBottom;
+        RenderSettings.AmbientSkyColor = ColorPalette.AmbientSky;
+        RenderSettings.AmbientGroundColor = ColorPalette.AmbientGround;
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = ColorPalette.Haze;
+        RenderSettings.FogStartDistance = 30f;
+        RenderSettings.FogEndDistance = 160f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(45f, 30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = ColorPalette.Sunlight;
+        light.Intensity = 0.9f;
+
+        Ground(new[] { new Vector2(-30f, 0f), new Vector2(26f, 0f), new Vector2(34f, 2.2f) });
+        Ground(new[] { new Vector2(44f, 1f), new Vector2(150f, 1f) });
+        Zone("PitFall", new Vector3(39f, -3f, 0f), new Vector3(10f, 2f, 6f), "FallDownCollider");
+        Zone("CheckPoint", new Vector3(60f, 2.5f, 0f), new Vector3(1f, 3f, 6f), "Untagged").CreateChild("Respawn").Transform.LocalPosition = new Vector3(0f, -1.4f, 0f);
+        Zone("LevelComplete", new Vector3(140f, 2.5f, 0f), new Vector3(1f, 3f, 6f), "Untagged");
+        Crate(crash ? 14f : 80f);
+
+        var start = new SceneObject("Start") { Tag = "StartSpawnPoint" };
+        start.Transform.Position = new Vector3(0f, 0.1f, 0f);
+        var level = RidingRig.Create();
+        level.CallAwake();
+        new SceneObject("DemoRider").AddComponent<DemoRider>();
+    }
+
+    private static void Ground(Vector2[] top)
+    {
+        var outline = new List<Vector2>(top) { new(top[^1].X, -8f), new(top[0].X, -8f) };
+        var ground = new SceneObject("Ground");
+        ground.AddComponent<MeshRenderer>().Mesh = Meshes.Extrude(outline, new ExtrudeOptions
+        {
+            FrontZ = -2.5f, BackZ = 4f, TopColor = ColorPalette.Grass, WallColor = ColorPalette.Dirt, CapColor = ColorPalette.DeepDirt,
+            MaxEdgeLength = 2f, DepthSegments = 3,
+        });
+        ground.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Lit, "Ground");
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        foreach (var p in top)
+        {
+            vertices.Add(new Vector3(p.X, p.Y, -3f));
+            vertices.Add(new Vector3(p.X, p.Y, 3f));
+        }
+        for (int i = 0; i < top.Length - 1; i++)
+        {
+            int a = i * 2;
+            triangles.AddRange([a, a + 1, a + 2, a + 1, a + 3, a + 2]);
+        }
+        ground.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
+    }
+
+    private static SceneObject Zone(string name, Vector3 at, Vector3 size, string tag)
+    {
+        var zone = new SceneObject(name) { Tag = tag };
+        zone.Transform.Position = at;
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        return zone;
+    }
+
+    private static void Crate(float x)
+    {
+        float y = x < 26f ? 0f : 1f;
+        var crate = new SceneObject("Crate") { Tag = "Obstacle" };
+        crate.Transform.Position = new Vector3(x, y + 0.55f, 0f);
+        crate.AddComponent<BoxCollider>().Size = new Vector3(1.1f);
+        var renderer = crate.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box(new Vector3(1.1f));
+        renderer.SharedMaterial = new Material(Shader.Lit, "Crate") { Color = ColorPalette.Wood };
+    }
+
+    /// <summary>Starts the race and rides: throttle open, leaning back while the rear wheel is off the ground.</summary>
+    private sealed class DemoRider : Behaviour
+    {
+        private bikeController? _bike;
+        private bool _leaning;
+
+        protected override void Start()
+        {
+            ZelkEvents.Raise(ZelkEvents.OnGameStart);
+            _bike = SceneObject.FindObjectOfType<bikeController>();
+            // A moment at the start line first, as a player would take, so the ragdoll's hold is over.
+            Schedule("Go", static () => Input.Script.Press(KeyCode.UpArrow), 1.5f);
+        }
+
+        protected override void Update()
+        {
+            if (_bike is null) return;
+            bool airborne = !_bike.wheelColliders[1].IsGrounded && _bike.playerState == PlayerStates.Alive;
+            if (airborne == _leaning) return;
+            _leaning = airborne;
+            if (airborne) Input.Script.Press(KeyCode.LeftArrow);
+            else Input.Script.Release(KeyCode.LeftArrow);
+        }
+    }
+}
