@@ -96,7 +96,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         for (int i = 0; i < Bodies.Count; i++) Bodies[i].BeforeStep(stepSeconds);
         for (int i = 0; i < StaticColliders.Count; i++) FollowObject(StaticColliders[i]);
         for (int i = 0; i < Joints.Count; i++) Joints[i].Refresh(this);
-        for (int i = 0; i < Wheels.Count; i++) Wheels[i].Simulate(this, stepSeconds);
+        RunWheels(stepSeconds);
 
         World.Step(stepSeconds, multiThread: false);
 
@@ -121,6 +121,17 @@ public sealed partial class PhysicsSystem : EngineSystem
             _runtimeSeen = null;
         }
         World.Dispose();
+    }
+
+    private void RunWheels(float stepSeconds)
+    {
+        if (Wheels.Count == 0) return;
+        for (int i = 0; i < Wheels.Count; i++) Wheels[i].BeginStep(this, stepSeconds);
+        for (int pass = 0; pass < WheelCollider.TyreIterations; pass++)
+        {
+            for (int i = 0; i < Wheels.Count; i++) Wheels[i].SolveTyre();
+        }
+        for (int i = 0; i < Wheels.Count; i++) Wheels[i].EndStep(stepSeconds);
     }
 
     /// <summary>A still collider whose object was moved goes with it.</summary>

@@ -6,17 +6,30 @@ using JRigidBody = Jitter2.Dynamics.RigidBody;
 namespace Kickstand.Engine;
 
 /// <summary>
-/// One step of a wheel. The suspension is a spring and a damper along the wheel's up axis; the damper and the
-/// bump stop at full compression are limited to what stops the body's motion at the wheel within the step, so
-/// stiff settings stay stable at 50 steps a second. The tyre is solved like a friction contact: the push that
-/// makes the tyre roll without slipping, capped by the grip the slip curve allows for the load.
+/// One step of a wheel, in three parts the physics system runs for all wheels together. First the ground cast
+/// and the suspension: a spring and a damper along the wheel's up axis, the damper and the bump stop at full
+/// compression limited to what stops the body's motion at the wheel within the step, so stiff settings stay
+/// stable at 50 steps a second. Then the tyres, solved together a few times over like friction contacts (a
+/// bike's two wheels pull on each other through its pitch): each pushes the body so the tyre rolls without
+/// slipping, capped by the grip its load allows. Last, grip falls along the slip curve where a tyre slides.
 /// </summary>
 public sealed partial class WheelCollider
 {
+    /// <summary>How many times the tyres of a step are solved over.</summary>
+    internal const int TyreIterations = 8;
+
+    // The tyre contact of the current step.
+    private JRigidBody? _tyreBody, _groundBody;
+    private Vector3 _contact, _along;
+    private float _perImpulse, _grip, _hold, _pushed, _startSpin;
+    private bool _locked;
+
     private float SpinInertia => 0.5f * _mass * _radius * _radius;
 
-    internal void Simulate(PhysicsSystem system, float dt)
+    /// <summary>Casts for the ground and pushes the suspension; readies the tyre for solving.</summary>
+    internal void BeginStep(PhysicsSystem system, float dt)
     {
+        _tyreBody = null;
         var owner = Body;
         var body = owner?.Body;
         if (owner is null || body is null || owner.IsKinematic || !owner.DetectCollisions)
@@ -37,35 +50,16 @@ public sealed partial class WheelCollider
         }
 
         var groundBody = ground.HostBody;
-        var groundMoves = groundBody is not null && groundBody.MotionType == MotionType.Dynamic;
+        _groundBody = groundBody is not null && groundBody.MotionType == MotionType.Dynamic ? groundBody : null;
         var fromCentre = point - (Vector3)body.Position;
-        var velocity = PointVelocity(body, fromCentre);
-        if (groundMoves) velocity -= PointVelocity(groundBody!, point - (Vector3)groundBody!.Position);
-
-        float force = SuspensionForce(body, fromCentre, up, velocity, extension, dt);
-        var application = point + up * _forceAppPointDistance;
-        Push(body, up * (force * dt), application);
-        if (groundMoves) Push(groundBody!, -up * (force * dt), point);
-
-        var forward = t.Forward;
-        var along = forward - normal * Vector3.Dot(forward, normal);
-        float slip = 0f;
-        if (along.LengthSquared() > 1e-8f)
-        {
-            along = Vector3.Normalize(along);
-            float impulse = TyreImpulse(body, fromCentre, along, Vector3.Dot(velocity, along), force, dt, out slip);
-            Push(body, along * impulse, application);
-            if (groundMoves) Push(groundBody!, -along * impulse, point);
-        }
-        else
-        {
-            _spinSpeed = 0f;
-        }
+        float force = SuspensionForce(body, fromCentre, up, RelativeVelocity(body, point), extension, dt);
+        Push(body, up * (force * dt), point + up * _forceAppPointDistance);
+        if (_groundBody is not null) Push(_groundBody, -up * (force * dt), point);
 
         _extension = Math.Max(0f, extension);
         _grounded = true;
-        _hit = new WheelHit { Point = point, Normal = normal, ForwardDir = along, Force = force, ForwardSlip = slip, Collider = ground };
-        Turn(dt);
+        _hit = new WheelHit { Point = point, Normal = normal, Force = force, Collider = ground };
+        PrepareTyre(body, t.Forward, normal, point, force, dt);
     }
 
     private float SuspensionForce(JRigidBody body, Vector3 fromCentre, Vector3 up, Vector3 velocity, float extension, float dt)
@@ -88,51 +82,81 @@ public sealed partial class WheelCollider
         return Math.Max(0f, force);
     }
 
-    /// <summary>The push along the ground this step (newton-seconds) and the slip ratio left after it; updates the spin.</summary>
-    private float TyreImpulse(JRigidBody body, Vector3 fromCentre, Vector3 along, float groundSpeed, float load, float dt, out float slip)
-    {
-        float perImpulse = InverseMass(body, fromCentre, along);
-        float startSpin = _spinSpeed + MotorTorque / SpinInertia * dt;
-        float brake = Math.Max(0f, BrakeTorque) * dt;
-
-        float spin = startSpin;
-        float grip = load * _forwardFriction.ExtremumValue * _forwardFriction.Stiffness * dt;
-        float impulse = SolveTyre(ref spin, groundSpeed, perImpulse, grip, brake);
-        slip = SlipRatio(spin, groundSpeed + impulse * perImpulse);
-        if (grip > 0f && MathF.Abs(impulse) >= grip * 0.999f)
-        {
-            // Sliding: grip falls along the curve with the slip.
-            float sliding = load * _forwardFriction.Evaluate(slip) * dt;
-            if (sliding < grip)
-            {
-                spin = startSpin;
-                impulse = SolveTyre(ref spin, groundSpeed, perImpulse, sliding, brake);
-                slip = SlipRatio(spin, groundSpeed + impulse * perImpulse);
-            }
-        }
-        _spinSpeed = spin;
-        return impulse;
-    }
-
-    private float SolveTyre(ref float spin, float groundSpeed, float perImpulse, float grip, float brake)
+    private void PrepareTyre(JRigidBody body, Vector3 forward, Vector3 normal, Vector3 point, float load, float dt)
     {
         float inertia = SpinInertia;
-        if (brake > 0f)
+        _spinSpeed += MotorTorque / inertia * dt;
+        var along = forward - normal * Vector3.Dot(forward, normal);
+        if (along.LengthSquared() < 1e-8f)
         {
-            float stop = MathF.Abs(spin) * inertia;
-            if (stop <= brake)
-            {
-                // The brake holds the wheel: the tyre grips like a skid pad, as far as grip and brake allow.
-                float hold = Math.Min(grip, (brake - stop) / _radius);
-                spin = 0f;
-                return Math.Clamp(-groundSpeed / perImpulse, -hold, hold);
-            }
-            spin = MathX.MoveTowards(spin, 0f, brake / inertia);
+            _spinSpeed = 0f;
+            return;
         }
-        float slipSpeed = spin * _radius - groundSpeed;
-        float impulse = Math.Clamp(slipSpeed / (_radius * _radius / inertia + perImpulse), -grip, grip);
-        spin -= impulse * _radius / inertia;
-        return impulse;
+        _along = Vector3.Normalize(along);
+        _contact = point;
+        _tyreBody = body;
+        _perImpulse = InverseMass(body, point - (Vector3)body.Position, _along);
+        _grip = load * _forwardFriction.ExtremumValue * _forwardFriction.Stiffness * dt;
+        _pushed = 0f;
+
+        float brake = Math.Max(0f, BrakeTorque) * dt;
+        float stop = MathF.Abs(_spinSpeed) * inertia;
+        _locked = brake > 0f && stop <= brake;
+        if (_locked)
+        {
+            // The brake holds the wheel: the tyre grips like a skid pad, as far as grip and brake allow.
+            _hold = Math.Min(_grip, (brake - stop) / _radius);
+            _spinSpeed = 0f;
+        }
+        else
+        {
+            _hold = _grip;
+            _spinSpeed = MathX.MoveTowards(_spinSpeed, 0f, brake / inertia);
+        }
+        _startSpin = _spinSpeed;
+    }
+
+    /// <summary>One pass of the tyre: the push that makes it roll without slipping now, within its grip.</summary>
+    internal void SolveTyre()
+    {
+        if (_tyreBody is null) return;
+        float groundSpeed = Vector3.Dot(RelativeVelocity(_tyreBody, _contact), _along);
+        float inertia = SpinInertia;
+        float wanted = _locked
+            ? -groundSpeed / _perImpulse
+            : (_spinSpeed * _radius - groundSpeed) / (_radius * _radius / inertia + _perImpulse);
+        float total = Math.Clamp(_pushed + wanted, -_hold, _hold);
+        Apply(total - _pushed);
+    }
+
+    /// <summary>Where the tyre slid, lets grip fall along the slip curve; then turns the wheel.</summary>
+    internal void EndStep(float dt)
+    {
+        if (_tyreBody is not null)
+        {
+            float groundSpeed = Vector3.Dot(RelativeVelocity(_tyreBody, _contact), _along);
+            float slip = SlipRatio(_spinSpeed, groundSpeed);
+            if (_hold > 0f && MathF.Abs(_pushed) >= _hold * 0.999f)
+            {
+                float sliding = _hit.Force * _forwardFriction.Evaluate(slip) * dt;
+                if (sliding < MathF.Abs(_pushed)) Apply(MathF.CopySign(sliding, _pushed) - _pushed);
+                slip = SlipRatio(_spinSpeed, Vector3.Dot(RelativeVelocity(_tyreBody, _contact), _along));
+            }
+            _hit.ForwardDir = _along;
+            _hit.ForwardSlip = slip;
+            _tyreBody = null;
+            _groundBody = null;
+        }
+        Turn(dt);
+    }
+
+    private void Apply(float impulse)
+    {
+        if (impulse == 0f) return;
+        _pushed += impulse;
+        Push(_tyreBody!, _along * impulse, _contact);
+        if (_groundBody is not null) Push(_groundBody, -_along * impulse, _contact);
+        if (!_locked) _spinSpeed -= impulse * _radius / SpinInertia;
     }
 
     private float SlipRatio(float spin, float groundSpeed) => (spin * _radius - groundSpeed) / Math.Max(MathF.Abs(groundSpeed), 1f);
@@ -145,13 +169,19 @@ public sealed partial class WheelCollider
         float inertia = SpinInertia;
         float spin = _spinSpeed + MotorTorque / inertia * dt;
         _spinSpeed = MathX.MoveTowards(spin, 0f, (Math.Max(0f, BrakeTorque) + _wheelDampingRate) * dt / inertia);
-        Turn(dt);
     }
 
     private void Turn(float dt) => _spinAngle = MathX.Repeat(_spinAngle + _spinSpeed * dt, 2f * MathF.PI);
 
-    private static Vector3 PointVelocity(JRigidBody body, Vector3 fromCentre)
-        => (Vector3)body.Velocity + Vector3.Cross(body.AngularVelocity, fromCentre);
+    /// <summary>The wheel body's velocity at a point, less the ground's when the ground moves.</summary>
+    private Vector3 RelativeVelocity(JRigidBody body, Vector3 point)
+    {
+        var velocity = PointVelocity(body, point);
+        return _groundBody is null ? velocity : velocity - PointVelocity(_groundBody, point);
+    }
+
+    private static Vector3 PointVelocity(JRigidBody body, Vector3 point)
+        => (Vector3)body.Velocity + Vector3.Cross(body.AngularVelocity, point - (Vector3)body.Position);
 
     /// <summary>Velocity change at a point along a direction per unit impulse there, within the body's allowed motion.</summary>
     private static float InverseMass(JRigidBody body, Vector3 fromCentre, Vector3 direction)
