@@ -25,11 +25,11 @@ public sealed class CharacterJoint : Joint
     private TwistAngle? _twist;
     private EllipticalConeLimit? _swing;
 
-    public Vector3 SwingAxis { get => _swingAxis; set => _swingAxis = value; }
-    public float LowTwistLimit { get => _lowTwistLimit; set => _lowTwistLimit = value; }
-    public float HighTwistLimit { get => _highTwistLimit; set => _highTwistLimit = value; }
-    public float Swing1Limit { get => _swing1Limit; set => _swing1Limit = value; }
-    public float Swing2Limit { get => _swing2Limit; set => _swing2Limit = value; }
+    public Vector3 SwingAxis { get => _swingAxis; set { _swingAxis = value; Rebuild(); } }
+    public float LowTwistLimit { get => _lowTwistLimit; set { _lowTwistLimit = value; Rebuild(); } }
+    public float HighTwistLimit { get => _highTwistLimit; set { _highTwistLimit = value; Rebuild(); } }
+    public float Swing1Limit { get => _swing1Limit; set { _swing1Limit = value; Rebuild(); } }
+    public float Swing2Limit { get => _swing2Limit; set { _swing2Limit = value; Rebuild(); } }
 
     internal override void Build(World world, JRigidBody own, JRigidBody connected, Vector3 anchor, Vector3 axis)
     {

@@ -26,8 +26,8 @@ public sealed class HingeJoint : Joint
 
     private Jitter2.Dynamics.Constraints.HingeJoint? _hinge;
 
-    public bool UseLimits { get => _useLimits; set => _useLimits = value; }
-    public JointLimits Limits { get => _limits; set => _limits = value; }
+    public bool UseLimits { get => _useLimits; set { _useLimits = value; Rebuild(); } }
+    public JointLimits Limits { get => _limits; set { _limits = value; Rebuild(); } }
 
     internal override void Build(World world, JRigidBody own, JRigidBody connected, Vector3 anchor, Vector3 axis)
     {

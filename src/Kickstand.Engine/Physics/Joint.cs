@@ -7,7 +7,8 @@ namespace Kickstand.Engine;
 /// <summary>
 /// Holds the rigid body on this object to <see cref="ConnectedBody"/> (or to the world when none is set) at
 /// <see cref="Anchor"/>. The pose of the two bodies when the joint is made is its rest pose; limits count from it.
-/// The joint is made once both bodies are in the world and made again whenever one of them returns to it.
+/// The joint is made at the first physics step that finds both bodies in the world, after any change of its
+/// settings, and again whenever one of the bodies returns to the world.
 /// </summary>
 public abstract class Joint : Behaviour
 {
@@ -19,6 +20,7 @@ public abstract class Joint : Behaviour
     private Rigidbody? _own, _joined;
     private int _ownGeneration, _joinedGeneration;
     private bool _built;
+    private bool _stale = true;
 
     public Rigidbody? ConnectedBody
     {
@@ -51,15 +53,16 @@ public abstract class Joint : Behaviour
 
     protected internal override void OnDisable() => PhysicsSystem.Existing?.RemoveJoint(this);
 
-    /// <summary>Makes the joint when both bodies are in the world, again after either body was made anew.</summary>
+    /// <summary>Makes the joint when both bodies are in the world, again after a change or after either body was made anew.</summary>
     internal void Refresh(PhysicsSystem system)
     {
         var own = GetComponent<Rigidbody>();
         var joined = _connectedBody.IsAlive() ? _connectedBody : null;
         bool ready = own?.Body is not null && (joined is null || joined.Body is not null);
-        if (_built && ready && own == _own && joined == _joined
+        if (_built && !_stale && ready && own == _own && joined == _joined
             && own!.Generation == _ownGeneration && (joined is null || joined.Generation == _joinedGeneration)) return;
         Teardown(system);
+        _stale = false;
         if (!ready) return;
 
         var t = Transform;
@@ -82,16 +85,8 @@ public abstract class Joint : Behaviour
         _own = _joined = null;
     }
 
-    private void Rebuild()
-    {
-        if (IsActiveAndEnabled && PhysicsSystem.Existing is { } system) Refresh(system, force: true);
-    }
-
-    private void Refresh(PhysicsSystem system, bool force)
-    {
-        if (force) Teardown(system);
-        Refresh(system);
-    }
+    /// <summary>A setting changed: the joint is made anew, from the bodies' poses at the next step.</summary>
+    protected void Rebuild() => _stale = true;
 
     /// <summary>Makes the library's constraints between the two bodies; anchor and axis are in world space.</summary>
     internal abstract void Build(World world, JRigidBody own, JRigidBody connected, Vector3 anchor, Vector3 axis);

@@ -202,7 +202,6 @@ public sealed partial class PhysicsSystem
     internal void AddJoint(Joint joint)
     {
         if (!Joints.Contains(joint)) Joints.Add(joint);
-        joint.Refresh(this);
     }
 
     internal void RemoveJoint(Joint joint)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kickstand.Engine.Tests.Physics;
+namespace Kickstand.Engine.Tests.PhysicsWorld;
 
 public sealed class ColliderTests : PhysicsFixture
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kickstand.Engine.Tests.Physics;
+namespace Kickstand.Engine.Tests.PhysicsWorld;
 
 /// <summary>A fresh engine with helpers to build small physics scenes and run whole physics steps.</summary>
 public abstract class PhysicsFixture : EngineFixture

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kickstand.Engine.Tests.Physics;
+namespace Kickstand.Engine.Tests.PhysicsWorld;
 
 /// <summary>
 /// A 250 kg bike facing +X on two wheel colliders with the riding constraints, as the riding code builds it:
