@@ -285,10 +285,14 @@ public sealed class Transform : Component
 
     // ---- caching ----
 
+    /// <summary>Grows whenever the world pose may have changed since it was last read; physics polls it for still colliders.</summary>
+    internal int Revision { get; private set; }
+
     private void MarkDirty()
     {
         if (_worldDirty) return;
         _worldDirty = true;
+        Revision++;
         foreach (var child in _children) child.MarkDirty();
     }
 

@@ -24,9 +24,10 @@ public abstract class Collider : Behaviour
     /// <summary>The collider's own static body while it is not part of a rigid body.</summary>
     internal JRigidBody? StaticBody;
 
-    /// <summary>The pose of the object when its static body was last placed.</summary>
+    /// <summary>The pose of the object when its static body was last placed, and the transform's revision then.</summary>
     internal Vector3 PlacedPosition;
     internal Quaternion PlacedRotation;
+    internal int PlacedRevision;
 
     internal bool InWorld;
 

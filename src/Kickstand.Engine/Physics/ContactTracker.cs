@@ -8,85 +8,59 @@ namespace Kickstand.Engine;
 /// Turns the solver's contacts into enter, stay and exit per pair of colliders. A pair counts as touching while
 /// one of its points is closer than <see cref="Skin"/>; it ends after two steps without one (the solver may drop
 /// a contact for a single step), or at once when either collider leaves the world or stops colliding.
+/// Resting pairs (both bodies asleep or still) do not report stays.
 /// </summary>
-internal sealed class ContactTracker
+internal sealed class ContactTracker : PairTracker<ContactTracker.Pair>
 {
     private const float Skin = 0.02f;
 
-    private sealed class Pair
+    internal sealed class Pair : TrackedPair
     {
         public Collider A = null!, B = null!;
         public SceneObject? BodyObjectA, BodyObjectB;
-        public int SeenStep, Missed;
+        public int Missed;
         public bool Sleeping;
-        public ContactPhase Phase;
         public readonly List<ContactPoint> PointsOnA = new(4);
         public readonly List<Vector3> ImpulsesOnA = new(4);
         public readonly Collision ForA = new(), ForB = new();
     }
 
     private readonly PhysicsSystem _system;
-    private readonly Dictionary<long, Pair> _pairs = new();
-    private readonly Stack<Pair> _spare = new();
-    private readonly List<Pair> _events = new();
-    private readonly List<long> _finished = new();
-    private readonly List<Pair> _released = new();
-    private int _step;
 
     public ContactTracker(PhysicsSystem system) => _system = system;
 
-    public void Collect()
+    protected override void Gather()
     {
-        _step++;
         var contacts = _system.World.RawData.Contacts;
         for (int i = 0; i < contacts.Length; i++) Read(ref contacts[i]);
-
-        foreach (var (key, pair) in _pairs)
-        {
-            bool gone = !pair.A.InWorld || !pair.B.InWorld || !_system.Rules.MayTouch(pair.A, pair.B);
-            if (pair.SeenStep == _step && !gone)
-            {
-                pair.Missed = 0;
-                if (pair.Phase == ContactPhase.Stay && pair.Sleeping) continue;
-                _events.Add(pair);
-            }
-            else if (gone || ++pair.Missed >= 2)
-            {
-                _finished.Add(key);
-                if (pair.Phase == ContactPhase.Enter) continue;
-                pair.Phase = ContactPhase.Exit;
-                pair.PointsOnA.Clear();
-                pair.ImpulsesOnA.Clear();
-                _events.Add(pair);
-            }
-        }
-        foreach (var key in _finished)
-        {
-            _released.Add(_pairs[key]);
-            _pairs.Remove(key);
-        }
-        _finished.Clear();
     }
 
-    public void Dispatch()
+    protected override Verdict Review(Pair pair)
     {
-        foreach (var pair in _events)
+        bool gone = !pair.A.InWorld || !pair.B.InWorld || !_system.Rules.MayTouch(pair.A, pair.B);
+        if (pair.SeenStep == Step && !gone)
         {
-            var phase = pair.Phase;
-            FillViews(pair);
-            ContactHooks.Collision(pair.A.SceneObject, phase, pair.ForA);
-            ContactHooks.Collision(pair.BodyObjectA, phase, pair.ForA);
-            ContactHooks.Collision(pair.B.SceneObject, phase, pair.ForB);
-            ContactHooks.Collision(pair.BodyObjectB, phase, pair.ForB);
-            if (phase == ContactPhase.Enter) pair.Phase = ContactPhase.Stay;
+            pair.Missed = 0;
+            return pair.Phase == ContactPhase.Stay && pair.Sleeping ? Verdict.Quiet : Verdict.Report;
         }
-        _events.Clear();
-        foreach (var pair in _released) _spare.Push(pair);
-        _released.Clear();
+        return gone || ++pair.Missed >= 2 ? Verdict.End : Verdict.Quiet;
     }
 
-    /// <summary>Every pair in touch, for a pass that ends them all (scene teardown needs none).</summary>
-    public void Clear() => _pairs.Clear();
+    protected override void Ending(Pair pair)
+    {
+        pair.PointsOnA.Clear();
+        pair.ImpulsesOnA.Clear();
+    }
+
+    protected override void Deliver(Pair pair)
+    {
+        FillViews(pair);
+        var phase = pair.Phase;
+        ContactHooks.Collision(pair.A.SceneObject, phase, pair.ForA);
+        ContactHooks.Collision(pair.BodyObjectA, phase, pair.ForA);
+        ContactHooks.Collision(pair.B.SceneObject, phase, pair.ForB);
+        ContactHooks.Collision(pair.BodyObjectB, phase, pair.ForB);
+    }
 
     private void Read(ref ContactData data)
     {
@@ -117,8 +91,7 @@ internal sealed class ContactTracker
 
             pair ??= Touch(a, b);
             Vector3 normalOnA = aOnBody2 ? point.Normal : -point.Normal;
-            var contact = new ContactPoint((point1 + point2) * 0.5f, normalOnA, -penetration, a, b);
-            pair.PointsOnA.Add(contact);
+            pair.PointsOnA.Add(new ContactPoint((point1 + point2) * 0.5f, normalOnA, -penetration, a, b));
             pair.ImpulsesOnA.Add(normalOnA * point.Impulse);
         }
         if (pair is not null) pair.Sleeping &= Resting(ref body1) && Resting(ref body2);
@@ -128,22 +101,18 @@ internal sealed class ContactTracker
 
     private Pair Touch(Collider a, Collider b)
     {
-        long key = ((long)a.InstanceId << 32) | (uint)b.InstanceId;
-        if (!_pairs.TryGetValue(key, out var pair))
+        var pair = Track(Key(a, b), out bool isNew);
+        if (isNew)
         {
-            pair = _spare.Count > 0 ? _spare.Pop() : new Pair();
             pair.A = a;
             pair.B = b;
             pair.BodyObjectA = ContactHooks.BodyObject(a);
             pair.BodyObjectB = ContactHooks.BodyObject(b);
-            pair.Phase = ContactPhase.Enter;
             pair.Missed = 0;
-            pair.SeenStep = 0;
-            _pairs.Add(key, pair);
         }
-        if (pair.SeenStep != _step)
+        if (pair.SeenStep != Step)
         {
-            pair.SeenStep = _step;
+            pair.SeenStep = Step;
             pair.Sleeping = true;
             pair.PointsOnA.Clear();
             pair.ImpulsesOnA.Clear();

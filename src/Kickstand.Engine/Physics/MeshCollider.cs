@@ -35,6 +35,15 @@ public sealed class MeshCollider : Collider
         GeometryChanged();
     }
 
+    /// <summary>Takes the surface of a mesh (every sub-mesh), as drawn.</summary>
+    public void SetMesh(Mesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var triangles = new List<int>();
+        for (int i = 0; i < mesh.SubMeshCount; i++) triangles.AddRange(mesh.GetTriangles(i));
+        SetMesh(mesh.Vertices, triangles);
+    }
+
     internal override void BuildParts(List<ShapePart> parts, Vector3 scale)
     {
         if (_triangles.Length == 0) return;

@@ -13,7 +13,9 @@ public sealed partial class PhysicsSystem
     private const float PlaneDepth = 10_000f;
 
     private readonly SphereShape _probe = new(1f);
+    private readonly SphereShape _wheelProbe = new(1f);
     private readonly List<IDynamicTreeProxy> _overlapCandidates = new();
+    private readonly List<IDynamicTreeProxy> _wheelCandidates = new();
     private readonly List<Collider> _overlapFound = new();
 
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
@@ -95,24 +97,59 @@ public sealed partial class PhysicsSystem
         extension = travel;
         ground = null!;
         var filter = Filter.ForWheel(own);
-        JVector from = mount;
-        JVector down = -up;
-        if (!World.DynamicTree.SweepCastSphere(radius, from, down, travel, filter.Sweep, null, out var proxy, out _, out var onHit, out var hitNormal, out float distance))
+        if (!SweepBall(radius, mount, -up, travel, filter, out var swept, out var onHit, out var hitNormal, out float distance))
             return false;
-        if (hitNormal != JVector.Zero && ColliderOf(proxy) is { } swept)
+        if (hitNormal != Vector3.Zero)
         {
             point = onHit;
-            normal = Vector3.Normalize(-(Vector3)hitNormal);
+            normal = hitNormal;
             extension = distance;
             ground = swept;
             return true;
         }
-        if (!World.DynamicTree.RayCast(from, down, radius + travel, filter.Ray, null, out proxy, out var rayNormal, out distance) || ColliderOf(proxy) is not { } below)
+        JVector from = mount;
+        JVector down = -up;
+        if (!World.DynamicTree.RayCast(from, down, radius + travel, filter.Ray, null, out var proxy, out var rayNormal, out distance) || ColliderOf(proxy) is not { } below)
             return false;
         point = mount - up * distance;
         normal = rayNormal == JVector.Zero ? up : Vector3.Normalize(rayNormal);
         extension = distance - radius;
         ground = below;
         return true;
+    }
+
+    /// <summary>
+    /// The first collider a ball meets moving <paramref name="reach"/> along a unit direction, tested shape by shape
+    /// among the tree's candidates. The normal faces the ball; it is zero when the ball overlaps at the start.
+    /// </summary>
+    private bool SweepBall(float radius, Vector3 from, Vector3 along, float reach, QueryFilter filter,
+        out Collider hit, out Vector3 point, out Vector3 normal, out float distance)
+    {
+        hit = null!;
+        point = normal = default;
+        distance = reach;
+        _wheelProbe.Radius = radius;
+        var to = from + along * reach;
+        var box = new JBoundingBox(Vector3.Min(from, to) - new Vector3(radius), Vector3.Max(from, to) + new Vector3(radius));
+        _wheelCandidates.Clear();
+        World.DynamicTree.Query(_wheelCandidates, box);
+        JVector start = from;
+        JVector sweep = along;
+        bool found = false;
+        foreach (var proxy in _wheelCandidates)
+        {
+            if (proxy is not RigidBodyShape shape || shape.RigidBody is not { } host) continue;
+            var collider = ColliderOf(shape.ShapeId);
+            if (collider is null || !filter.Accepts(collider)) continue;
+            if (!NarrowPhase.Sweep(_wheelProbe, shape, JQuaternion.Identity, host.Orientation, start, host.Position, sweep, JVector.Zero,
+                    out _, out var onShape, out var towardShape, out float lambda)) continue;
+            if (lambda > distance || (found && lambda == distance)) continue;
+            found = true;
+            hit = collider;
+            distance = lambda;
+            point = onShape;
+            normal = lambda <= 0f || towardShape == JVector.Zero ? Vector3.Zero : Vector3.Normalize(-(Vector3)towardShape);
+        }
+        return found;
     }
 }

@@ -126,9 +126,7 @@ public sealed partial class PhysicsSystem
         _placing.Clear();
         foreach (var part in collider.Parts)
         {
-            var shape = part.Offset == Vector3.Zero && part.Rotation == Quaternion.Identity
-                ? part.Primitive
-                : new TransformedShape(part.Primitive, part.Offset, JMatrix.CreateFromQuaternion(part.Rotation));
+            var shape = Place(part.Primitive, part.Offset, part.Rotation);
             part.Placed = shape;
             Register(shape, collider);
             _placing.Add(shape);
@@ -139,6 +137,7 @@ public sealed partial class PhysicsSystem
         collider.StaticBody = body;
         collider.PlacedPosition = t.Position;
         collider.PlacedRotation = t.Rotation;
+        collider.PlacedRevision = t.Revision;
         StaticColliders.Add(collider);
     }
 
@@ -150,11 +149,20 @@ public sealed partial class PhysicsSystem
         {
             var offset = rigidbody.FromCenter(position + Vector3.Transform(part.Offset, rotation));
             var turn = Quaternion.Normalize(rotation * part.Rotation);
-            var shape = new TransformedShape(part.Primitive, offset, JMatrix.CreateFromQuaternion(turn));
+            var shape = Place(part.Primitive, offset, turn);
             part.Placed = shape;
             Register(shape, collider);
             rigidbody.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
+    }
+
+    /// <summary>The primitive itself where it sits at its body's origin unturned, else a placed copy.</summary>
+    private static RigidBodyShape Place(RigidBodyShape primitive, Vector3 offset, Quaternion rotation)
+    {
+        const float close = 1e-6f;
+        bool atOrigin = offset.LengthSquared() < close * close;
+        bool unturned = MathF.Abs(MathF.Abs(rotation.W) - 1f) < close;
+        return atOrigin && unturned ? primitive : new TransformedShape(primitive, offset, JMatrix.CreateFromQuaternion(rotation));
     }
 
     internal void TakeOffBody(Collider collider)

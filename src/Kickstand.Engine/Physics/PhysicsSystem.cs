@@ -32,6 +32,8 @@ public sealed partial class PhysicsSystem : EngineSystem
     public PhysicsSystem()
     {
         World = new World();
+        Repeatability.SeedTree(World.DynamicTree);
+        if (Repeatability.Problem is { } problem) Log.Warn(problem);
         // Bike contacts and ragdoll joints settle better with a few more passes than the library's default.
         World.SolverIterations = (8, 4);
         Rules = new CollisionRules(this, World.NarrowPhaseFilter);
@@ -138,8 +140,10 @@ public sealed partial class PhysicsSystem : EngineSystem
     private static void FollowObject(Collider collider)
     {
         var t = collider.Transform;
+        if (t.Revision == collider.PlacedRevision) return;
         var position = t.Position;
         var rotation = t.Rotation;
+        collider.PlacedRevision = t.Revision;
         if (position == collider.PlacedPosition && rotation == collider.PlacedRotation) return;
         collider.PlacedPosition = position;
         collider.PlacedRotation = rotation;

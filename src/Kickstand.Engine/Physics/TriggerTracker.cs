@@ -7,68 +7,35 @@ namespace Kickstand.Engine;
 /// Finds what overlaps each trigger after every step, by exact shape tests (sleeping bodies included), and reports
 /// enter, stay and exit once per trigger and entering body: a body with several colliders enters once.
 /// </summary>
-internal sealed class TriggerTracker
+internal sealed class TriggerTracker : PairTracker<TriggerTracker.Pair>
 {
-    private sealed class Pair
+    internal sealed class Pair : TrackedPair
     {
         public Collider Trigger = null!, Other = null!;
         public SceneObject? TriggerBodyObject, OtherBodyObject;
-        public int SeenStep;
-        public ContactPhase Phase;
     }
 
     private readonly PhysicsSystem _system;
-    private readonly Dictionary<long, Pair> _pairs = new();
-    private readonly Stack<Pair> _spare = new();
-    private readonly List<Pair> _events = new();
-    private readonly List<long> _finished = new();
-    private readonly List<Pair> _released = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
-    private int _step;
 
     public TriggerTracker(PhysicsSystem system) => _system = system;
 
-    public void Collect()
+    protected override void Gather()
     {
-        _step++;
         var triggers = _system.Triggers;
         for (int t = 0; t < triggers.Count; t++) Probe(triggers[t]);
-
-        foreach (var (key, pair) in _pairs)
-        {
-            bool gone = !pair.Trigger.InWorld || !pair.Other.InWorld;
-            if (pair.SeenStep == _step && !gone)
-            {
-                _events.Add(pair);
-                continue;
-            }
-            _finished.Add(key);
-            if (pair.Phase == ContactPhase.Enter) continue;
-            pair.Phase = ContactPhase.Exit;
-            _events.Add(pair);
-        }
-        foreach (var key in _finished)
-        {
-            _released.Add(_pairs[key]);
-            _pairs.Remove(key);
-        }
-        _finished.Clear();
     }
 
-    public void Dispatch()
+    protected override Verdict Review(Pair pair)
+        => pair.SeenStep == Step && pair.Trigger.InWorld && pair.Other.InWorld ? Verdict.Report : Verdict.End;
+
+    protected override void Deliver(Pair pair)
     {
-        foreach (var pair in _events)
-        {
-            var phase = pair.Phase;
-            ContactHooks.Trigger(pair.Trigger.SceneObject, phase, pair.Other);
-            ContactHooks.Trigger(pair.TriggerBodyObject, phase, pair.Other);
-            ContactHooks.Trigger(pair.Other.SceneObject, phase, pair.Trigger);
-            ContactHooks.Trigger(pair.OtherBodyObject, phase, pair.Trigger);
-            if (phase == ContactPhase.Enter) pair.Phase = ContactPhase.Stay;
-        }
-        _events.Clear();
-        foreach (var pair in _released) _spare.Push(pair);
-        _released.Clear();
+        var phase = pair.Phase;
+        ContactHooks.Trigger(pair.Trigger.SceneObject, phase, pair.Other);
+        ContactHooks.Trigger(pair.TriggerBodyObject, phase, pair.Other);
+        ContactHooks.Trigger(pair.Other.SceneObject, phase, pair.Trigger);
+        ContactHooks.Trigger(pair.OtherBodyObject, phase, pair.Trigger);
     }
 
     private void Probe(Collider trigger)
@@ -107,19 +74,15 @@ internal sealed class TriggerTracker
 
     private void Seen(Collider trigger, Collider other)
     {
-        EngineObject entity = (EngineObject?)other.Attached ?? other;
-        long key = ((long)trigger.InstanceId << 32) | (uint)entity.InstanceId;
-        if (!_pairs.TryGetValue(key, out var pair))
+        var pair = Track(Key(trigger, (EngineObject?)other.Attached ?? other), out bool isNew);
+        if (isNew)
         {
-            pair = _spare.Count > 0 ? _spare.Pop() : new Pair();
             pair.Trigger = trigger;
             pair.TriggerBodyObject = ContactHooks.BodyObject(trigger);
-            pair.Phase = ContactPhase.Enter;
-            pair.SeenStep = 0;
-            _pairs.Add(key, pair);
         }
-        if (pair.SeenStep == _step) return;
-        pair.SeenStep = _step;
+        if (pair.SeenStep == Step) return;
+        // The first of the body's colliders found in the step speaks for it.
+        pair.SeenStep = Step;
         pair.Other = other;
         pair.OtherBodyObject = ContactHooks.BodyObject(other);
     }

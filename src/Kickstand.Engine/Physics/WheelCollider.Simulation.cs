@@ -16,7 +16,7 @@ namespace Kickstand.Engine;
 public sealed partial class WheelCollider
 {
     /// <summary>How many times the tyres of a step are solved over.</summary>
-    internal const int TyreIterations = 8;
+    internal const int TyreIterations = 4;
 
     // The tyre contact of the current step.
     private JRigidBody? _tyreBody, _groundBody;
@@ -154,8 +154,8 @@ public sealed partial class WheelCollider
     {
         if (impulse == 0f) return;
         _pushed += impulse;
-        Push(_tyreBody!, _along * impulse, _contact);
-        if (_groundBody is not null) Push(_groundBody, -_along * impulse, _contact);
+        Push(_tyreBody!, _along * impulse, _contact, wake: false);
+        if (_groundBody is not null) Push(_groundBody, -_along * impulse, _contact, wake: false);
         if (!_locked) _spinSpeed -= impulse * _radius / SpinInertia;
     }
 
@@ -194,10 +194,10 @@ public sealed partial class WheelCollider
         return Math.Max(linear + angular, 1e-9f);
     }
 
-    private static void Push(JRigidBody body, Vector3 impulse, Vector3 point)
+    private static void Push(JRigidBody body, Vector3 impulse, Vector3 point, bool wake = true)
     {
         JVector j = impulse;
         JVector at = point;
-        body.ApplyImpulse(j, at, true);
+        body.ApplyImpulse(j, at, wake);
     }
 }

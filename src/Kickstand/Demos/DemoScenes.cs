@@ -16,6 +16,7 @@ public static class DemoScenes
     public const string Framework = "FrameworkDemo";
     public const string Riding = "RidingDemo";
     public const string RidingCrash = "RidingCrashDemo";
+    public const string Physics = "PhysicsDemo";
 
     public static void Register(SceneManager scenes)
     {
@@ -30,5 +31,6 @@ public static class DemoScenes
         scenes.Register(Framework, FrameworkDemo.Build);
         scenes.Register(Riding, RidingDemo.Build);
         scenes.Register(RidingCrash, RidingDemo.BuildCrash);
+        scenes.Register(Physics, PhysicsDemo.Build);
     }
 }

@@ -4,27 +4,9 @@ namespace Kickstand.Engine.Tests.PhysicsWorld;
 
 public sealed class ColliderTests : PhysicsFixture
 {
-    /// <summary>A strip of ground along X in the plane z = 0: flat to x = 10, then a ramp up to (20, 3).</summary>
+    /// <summary>Ground along X in the plane z = 0: flat to x = 10, then a ramp up to (20, 3).</summary>
     private static MeshCollider Course()
-    {
-        var obj = new SceneObject("Course");
-        var mesh = obj.AddComponent<MeshCollider>();
-        var profile = new[] { new Vector2(-20, 0), new Vector2(10, 0), new Vector2(20, 3), new Vector2(40, 3) };
-        var vertices = new List<Vector3>();
-        var triangles = new List<int>();
-        foreach (var p in profile)
-        {
-            vertices.Add(new Vector3(p.X, p.Y, -3));
-            vertices.Add(new Vector3(p.X, p.Y, 3));
-        }
-        for (int i = 0; i < profile.Length - 1; i++)
-        {
-            int a = i * 2;
-            triangles.AddRange(new[] { a, a + 1, a + 2, a + 1, a + 3, a + 2 });
-        }
-        mesh.SetMesh(vertices, triangles);
-        return mesh;
-    }
+        => Strip("Course", new Vector2(-20, 0), new Vector2(10, 0), new Vector2(20, 3), new Vector2(40, 3));
 
     [Fact]
     public void A_mesh_ground_holds_boxes_on_its_flat_and_on_its_ramp()

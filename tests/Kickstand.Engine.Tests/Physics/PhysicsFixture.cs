@@ -25,6 +25,26 @@ public abstract class PhysicsFixture : EngineFixture
         return box;
     }
 
+    /// <summary>A still ground surface along a profile in the XY plane, 6 m deep across z = 0.</summary>
+    protected static MeshCollider Strip(string name, params Vector2[] profile)
+    {
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        foreach (var p in profile)
+        {
+            vertices.Add(new Vector3(p.X, p.Y, -3));
+            vertices.Add(new Vector3(p.X, p.Y, 3));
+        }
+        for (int i = 0; i < profile.Length - 1; i++)
+        {
+            int a = i * 2;
+            triangles.AddRange(new[] { a, a + 1, a + 2, a + 1, a + 3, a + 2 });
+        }
+        var mesh = new SceneObject(name).AddComponent<MeshCollider>();
+        mesh.SetMesh(vertices, triangles);
+        return mesh;
+    }
+
     protected static Rigidbody Box(Vector3 position, float size = 1f, float mass = 1f, string name = "Box")
     {
         var obj = new SceneObject(name);

@@ -165,6 +165,16 @@ public sealed class RigidbodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void Hashing_is_seeded_the_same_in_every_run()
+    {
+        // The physics library orders its contact pairs by these hashes: with the per-process random seed two runs
+        // of the same ride would part ways at the first contact. The values are those of the fixed seed.
+        Assert.Null(Repeatability.Problem);
+        Assert.Equal(661009321, HashCode.Combine(7, 11));
+        Assert.Equal(603302481, HashCode.Combine(1, 2, 3));
+    }
+
+    [Fact]
     public void Same_start_same_result()
     {
         float[] Run()

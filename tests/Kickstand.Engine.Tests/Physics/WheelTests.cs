@@ -162,21 +162,7 @@ public sealed class WheelTests : PhysicsFixture
     {
         length = 12f;
         top = length * MathF.Tan(degrees * MathX.Deg2Rad);
-        var profile = new[] { new Vector2(-flatBefore, 0), new Vector2(0, 0), new Vector2(length, top), new Vector2(length + flatAfter, top) };
-        var vertices = new List<Vector3>();
-        var triangles = new List<int>();
-        foreach (var p in profile)
-        {
-            vertices.Add(new Vector3(p.X, p.Y, -3));
-            vertices.Add(new Vector3(p.X, p.Y, 3));
-        }
-        for (int i = 0; i < profile.Length - 1; i++)
-        {
-            int a = i * 2;
-            triangles.AddRange(new[] { a, a + 1, a + 2, a + 1, a + 3, a + 2 });
-        }
-        var mesh = new SceneObject("Course").AddComponent<MeshCollider>();
-        mesh.SetMesh(vertices, triangles);
+        var mesh = Strip("Course", new Vector2(-flatBefore, 0), new Vector2(0, 0), new Vector2(length, top), new Vector2(length + flatAfter, top));
         mesh.Friction = 0.8f;
     }
 }
