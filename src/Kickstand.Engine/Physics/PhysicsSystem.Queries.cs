@@ -2,7 +2,6 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
-using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Kickstand.Engine;
 
@@ -11,6 +10,9 @@ public sealed partial class PhysicsSystem
 {
     /// <summary>How far in front of and behind the screen plane the 2D point test looks.</summary>
     private const float PlaneDepth = 10_000f;
+
+    /// <summary>Faces whose normal is closer than this (a cosine) to the wheel's side count as walls, not ground.</summary>
+    private const float SteepestGround = 0.2f;
 
     private readonly SphereShape _probe = new(1f);
     private readonly SphereShape _wheelProbe = new(1f);
@@ -87,10 +89,11 @@ public sealed partial class PhysicsSystem
 
     /// <summary>
     /// The ground under a wheel: a ball of the wheel's radius moved down the suspension from its top. When the ball
-    /// already overlaps something at the top, a ray down the suspension decides whether that is ground (and how far
-    /// the wheel is pressed into it) or a wall beside the wheel, which the wheel ignores.
+    /// already overlaps something at the top, or meets a face too steep to stand on, a ray down the suspension
+    /// decides whether there is ground (and how far the wheel is pressed into it) or only a wall beside the wheel,
+    /// which the wheel leaves to the bike's frame.
     /// </summary>
-    internal bool CastWheel(JRigidBody own, Vector3 mount, Vector3 up, float radius, float travel,
+    internal bool CastWheel(Rigidbody own, Vector3 mount, Vector3 up, float radius, float travel,
         out Vector3 point, out Vector3 normal, out float extension, out Collider ground)
     {
         point = normal = default;
@@ -99,7 +102,7 @@ public sealed partial class PhysicsSystem
         var filter = Filter.ForWheel(own);
         if (!SweepBall(radius, mount, -up, travel, filter, out var swept, out var onHit, out var hitNormal, out float distance))
             return false;
-        if (hitNormal != Vector3.Zero)
+        if (Vector3.Dot(hitNormal, up) > SteepestGround)
         {
             point = onHit;
             normal = hitNormal;
@@ -143,13 +146,18 @@ public sealed partial class PhysicsSystem
             if (collider is null || !filter.Accepts(collider)) continue;
             if (!NarrowPhase.Sweep(_wheelProbe, shape, JQuaternion.Identity, host.Orientation, start, host.Position, sweep, JVector.Zero,
                     out _, out var onShape, out var towardShape, out float lambda)) continue;
+            // A sweep that gives up (deep overlap) may answer with nonsense; the ray below sorts that case out.
+            if (!float.IsFinite(lambda) || !IsFinite(onShape) || !IsFinite(towardShape)) lambda = 0f;
             if (lambda > distance || (found && lambda == distance)) continue;
             found = true;
             hit = collider;
-            distance = lambda;
-            point = onShape;
-            normal = lambda <= 0f || towardShape == JVector.Zero ? Vector3.Zero : Vector3.Normalize(-(Vector3)towardShape);
+            distance = Math.Max(lambda, 0f);
+            bool touching = lambda > 0f && towardShape.LengthSquared() > 1e-12f;
+            point = touching ? onShape : from;
+            normal = touching ? Vector3.Normalize(-(Vector3)towardShape) : Vector3.Zero;
         }
         return found;
     }
+
+    private static bool IsFinite(JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

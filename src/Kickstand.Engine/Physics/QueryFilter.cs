@@ -1,5 +1,4 @@
 using Jitter2.Collision;
-using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Kickstand.Engine;
 
@@ -12,7 +11,7 @@ internal sealed class QueryFilter
     private readonly PhysicsSystem _system;
     private int _layerMask;
     private bool _hitTriggers;
-    private JRigidBody? _ignoredBody;
+    private Transform? _ignoredTree;
     private bool _solidOnly;
 
     public QueryFilter(PhysicsSystem system)
@@ -30,17 +29,20 @@ internal sealed class QueryFilter
     {
         _layerMask = layerMask;
         _hitTriggers = triggers == QueryTriggerInteraction.Collide || (triggers == QueryTriggerInteraction.UseGlobal && _system.QueriesHitTriggers);
-        _ignoredBody = null;
+        _ignoredTree = null;
         _solidOnly = false;
         return this;
     }
 
-    /// <summary>Rules of a wheel's ground cast: solid colliders that detect collisions, not its own body.</summary>
-    public QueryFilter ForWheel(JRigidBody own)
+    /// <summary>
+    /// Rules of a wheel's ground cast: solid colliders that detect collisions, none of its own body or of bodies
+    /// below that body's object (a rider's ragdoll hanging on the bike is not ground).
+    /// </summary>
+    public QueryFilter ForWheel(Rigidbody own)
     {
         _layerMask = Physics.AllLayers;
         _hitTriggers = false;
-        _ignoredBody = own;
+        _ignoredTree = own.Transform;
         _solidOnly = true;
         return this;
     }
@@ -55,7 +57,7 @@ internal sealed class QueryFilter
     {
         if (collider.IsTrigger && !_hitTriggers) return false;
         if ((_layerMask & LayerBit(collider.SceneObject.Layer)) == 0) return false;
-        if (_ignoredBody is not null && collider.HostBody == _ignoredBody) return false;
+        if (_ignoredTree is not null && collider.Attached is { } body && body.Transform.IsChildOf(_ignoredTree)) return false;
         return !_solidOnly || CollisionRules.Detects(collider);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Kickstand.Engine;
 
@@ -23,6 +24,7 @@ public sealed partial class Rigidbody
 
     private JVector _stepStartOrigin;
     private JQuaternion _stepStartOrientation;
+    private bool _brokeDownBefore;
     private Vector3? _moveTarget;
     private Quaternion? _turnTarget;
 
@@ -118,6 +120,7 @@ public sealed partial class Rigidbody
     internal void AfterStep()
     {
         var body = Body!;
+        if (BrokeDown(body)) return;
         if (_moveTarget is not null || _turnTarget is not null)
         {
             body.Velocity = body.AngularVelocity = JVector.Zero;
@@ -127,12 +130,41 @@ public sealed partial class Rigidbody
         if (body.Position != _stepStartOrigin || body.Orientation != _stepStartOrientation)
         {
             Quaternion rotation = body.Orientation;
-            WriteTransform((Vector3)body.Position - Vector3.Transform(_centerOffset, rotation), rotation);
+            WriteTransform(KeepFrozen((Vector3)body.Position - Vector3.Transform(_centerOffset, rotation)), rotation);
         }
         _previousPosition = _currentPosition;
         _previousRotation = _currentRotation;
         _currentPosition = SyncedPosition;
         _currentRotation = SyncedRotation;
+    }
+
+    /// <summary>
+    /// The library's continuous collision can, rarely, hand back a pose that is not a number (a fast body shoved into
+    /// a wall it already touches). The body goes back to where the step began, at rest, instead of poisoning the scene.
+    /// </summary>
+    private bool BrokeDown(JRigidBody body)
+    {
+        if (Finite(body.Position) && Finite(body.Velocity) && Finite(body.AngularVelocity) && float.IsFinite(body.Orientation.W)) return false;
+        body.Position = _stepStartOrigin;
+        body.Orientation = _stepStartOrientation;
+        body.Velocity = body.AngularVelocity = JVector.Zero;
+        if (!_brokeDownBefore) Log.Warn($"{SceneObject.Path}: a physics step gave the body an impossible pose; it was put back at rest where the step began");
+        _brokeDownBefore = true;
+        return true;
+    }
+
+    private static bool Finite(JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    /// <summary>
+    /// Frozen position axes keep the value they were given exactly: turning about an offset centre of mass would
+    /// otherwise let rounding creep into them (a riding bike's z would wander by billionths).
+    /// </summary>
+    private Vector3 KeepFrozen(Vector3 position)
+    {
+        if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0) position.X = SyncedPosition.X;
+        if ((_constraints & RigidbodyConstraints.FreezePositionY) != 0) position.Y = SyncedPosition.Y;
+        if ((_constraints & RigidbodyConstraints.FreezePositionZ) != 0) position.Z = SyncedPosition.Z;
+        return position;
     }
 
     /// <summary>Shows a pose <paramref name="fraction"/> of the way from the step before last to the last one.</summary>

@@ -202,7 +202,7 @@ public sealed partial class Rigidbody : Behaviour
     /// <summary>Where the body is, whatever the transform shows between steps. Setting it teleports the body.</summary>
     public Vector3 Position
     {
-        get => Body is null ? Transform.Position : (Vector3)Body.Position - Vector3.Transform(_centerOffset, (Quaternion)Body.Orientation);
+        get => Body is null ? Transform.Position : KeepFrozen((Vector3)Body.Position - Vector3.Transform(_centerOffset, (Quaternion)Body.Orientation));
         set => Teleport(value, Rotation);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class WheelCollider
         var t = Transform;
         var up = t.Up;
         var mount = t.TransformPoint(_center);
-        if (!system.CastWheel(body, mount, up, _radius, _suspensionDistance, out var point, out var normal, out float extension, out var ground))
+        if (!system.CastWheel(owner, mount, up, _radius, _suspensionDistance, out var point, out var normal, out float extension, out var ground))
         {
             Airborne(dt);
             return;

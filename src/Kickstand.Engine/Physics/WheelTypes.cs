@@ -45,7 +45,7 @@ public struct WheelFrictionCurve
         slip = MathF.Abs(slip);
         float value;
         if (slip <= ExtremumSlip) value = ExtremumValue;
-        else if (slip >= AsymptoteSlip) value = AsymptoteValue;
+        else if (slip >= AsymptoteSlip || AsymptoteSlip <= ExtremumSlip) value = AsymptoteValue;
         else value = MathX.Lerp(ExtremumValue, AsymptoteValue, MathX.SmoothStep(0f, 1f, (slip - ExtremumSlip) / (AsymptoteSlip - ExtremumSlip)));
         return value * Stiffness;
     }

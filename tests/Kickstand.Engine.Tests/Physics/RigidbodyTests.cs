@@ -175,6 +175,26 @@ public sealed class RigidbodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_body_whose_step_breaks_down_is_put_back_at_rest_and_the_world_runs_on()
+    {
+        Ground();
+        var broken = Box(new Vector3(0, 0.5f, 0));
+        var other = Box(new Vector3(5, 3, 0));
+        Seconds(0.5f);
+        var before = broken.Position;
+
+        broken.Velocity = new Vector3(float.NaN, 0, 0);
+        Steps(1);
+
+        Assert.Equal(before, broken.Position);
+        Assert.Equal(Vector3.Zero, broken.Velocity);
+        Assert.True(float.IsFinite(broken.Transform.Position.X));
+        Seconds(1f);
+        Assert.InRange(other.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(broken.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void Same_start_same_result()
     {
         float[] Run()
