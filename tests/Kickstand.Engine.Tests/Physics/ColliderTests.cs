@@ -71,6 +71,28 @@ public sealed class ColliderTests : PhysicsFixture
     }
 
     [Fact]
+    public void Colliders_of_a_removed_body_stay_where_they_are_and_a_new_body_takes_them_back()
+    {
+        Ground();
+        var cart = Box(new Vector3(0, 3, 0));
+        var collider = cart.GetComponent<BoxCollider>()!;
+        Seconds(0.3f);
+        float height = cart.Position.Y;
+
+        EngineObject.DestroyImmediate(cart);
+        Assert.True(collider.IsInWorld);
+        Assert.Null(collider.AttachedRigidbody);
+        var faller = Box(new Vector3(0, height + 3f, 0), size: 0.5f);
+        Seconds(1.5f);
+        Assert.InRange(faller.Position.Y, height + 0.7f, height + 0.8f); // resting on the box left behind
+
+        var body = collider.SceneObject.AddComponent<Rigidbody>();
+        Assert.Same(body, collider.AttachedRigidbody);
+        Seconds(1.5f);
+        Assert.InRange(collider.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void A_copy_of_a_template_keeps_every_physics_setting()
     {
         var template = SceneObject.CreateTemplate("Crate");
