@@ -1,0 +1,120 @@
+using System.Globalization;
+using Kickstand.Engine;
+using Kickstand.Game.Core;
+
+namespace Kickstand.Game.Level;
+
+/// <summary>The reveal steps of the result card.</summary>
+public enum scorecardstates { show_LevelTime = 0, show_RetryCount = 1, show_buttons = 2, show_currency = 3, show_Score = 4, None = 5 }
+
+/// <summary>
+/// The result card: once shown it reveals the race's results one line per frame (time, retries, score, best
+/// score, coins earned), credits the coins to both balances and then shows its buttons.
+/// </summary>
+public class GameEnd : Zelk
+{
+    public const string EndSound = "GameEnd";
+
+    public Text? finalScore;
+    public Text? bestScore;
+    public Text? ErnedCurrencyText;
+    public Text? LevelTime;
+    public Text? Retrytext;
+    public SceneObject? buttonGroup;
+    public SceneObject? newSticker;
+    public scorecardstates presentstate;
+    private bool isAchivedNewBest;
+    private int highScore;
+    private float RaceScore;
+    private int EarnedCurrency;
+    private float ScoreMultiplier = 1000f;
+
+    internal float Score => RaceScore;
+    internal int Coins => EarnedCurrency;
+
+    protected override void Start()
+    {
+        buttonGroup?.SetActive(false);
+        newSticker?.SetActive(false);
+        presentstate = scorecardstates.show_LevelTime;
+        PlayerSingleShotSound(EndSound);
+        CalculateScore();
+        HighScore();
+        StopLoopSpound(LoopSounds.EngineSound);
+    }
+
+    /// <summary>
+    /// Score and coins of a race of <paramref name="raceSeconds"/>: round(1000 / t) and round(score / t) × 50,
+    /// halves to even. Without a finished race (no time yet) both are 0, so nothing is credited.
+    /// </summary>
+    public static (float Score, int Coins) Result(float raceSeconds, float multiplier = 1000f)
+    {
+        if (!(raceSeconds > 0f) || float.IsInfinity(raceSeconds)) return (0f, 0);
+        double score = Math.Round(multiplier / (double)raceSeconds, MidpointRounding.ToEven);
+        int coins = (int)Math.Round(score / raceSeconds, MidpointRounding.ToEven) * 50;
+        return ((float)score, coins);
+    }
+
+    private void CalculateScore() => (RaceScore, EarnedCurrency) = Result(INGameUI.currentRaceTime, ScoreMultiplier);
+
+    private void HighScore()
+    {
+        var key = StoredKeys.BestScore(Runtime.Current.Scenes.ActiveScene.Name);
+        if (RaceScore > key.Value)
+        {
+            key.Value = (int)Math.Round(RaceScore, MidpointRounding.ToEven);
+            isAchivedNewBest = true;
+        }
+        highScore = key.Value;
+    }
+
+    protected override void Update()
+    {
+        switch (presentstate)
+        {
+            case scorecardstates.show_LevelTime:
+                CountUpText.Show(LevelTime, General(INGameUI.currentRaceTime));
+                presentstate = scorecardstates.show_RetryCount;
+                break;
+            case scorecardstates.show_RetryCount:
+                if (RetryCountLeft >= TotalRetryCount) RetryCountLeft = TotalRetryCount;
+                CountUpText.Show(Retrytext, RetryCountLeft.ToString(CultureInfo.InvariantCulture));
+                presentstate = scorecardstates.show_Score;
+                break;
+            case scorecardstates.show_Score:
+                CountUpText.Show(finalScore, General(RaceScore * 2f));
+                CountUpText.Show(bestScore, highScore.ToString(CultureInfo.InvariantCulture));
+                presentstate = scorecardstates.show_currency;
+                break;
+            case scorecardstates.show_currency:
+                CountUpText.Show(ErnedCurrencyText, EarnedCurrency.ToString(CultureInfo.InvariantCulture));
+                StoredKeys.TotalCoins.Value += EarnedCurrency;
+                presentstate = scorecardstates.show_buttons;
+                break;
+            case scorecardstates.show_buttons:
+                if (isAchivedNewBest) newSticker?.SetActive(true);
+                buttonGroup?.SetActive(true);
+                StoredKeys.TotalCurrency.Value += EarnedCurrency;
+                ZelkEvents.Raise(ZelkEvents.showAdd);
+                presentstate = scorecardstates.None;
+                break;
+        }
+    }
+
+    /// <summary>The general number format: at most seven significant digits.</summary>
+    private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    public override void OnButtonClick(object? obj, EventArgs args)
+    {
+        switch (obj as string)
+        {
+            case "PlayAgain":
+                LoadScene(Runtime.Current.Scenes.ActiveScene.Name);
+                SceneObject.SetActive(false);
+                break;
+            case "MainMenu":
+                LoadScene(INGameUI.MenuSceneName);
+                break;
+        }
+    }
+}

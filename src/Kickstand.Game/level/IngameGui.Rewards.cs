@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Globalization;
+using Kickstand.Engine;
+using Kickstand.Game.Core;
+
+namespace Kickstand.Game.Level;
+
+public partial class IngameGui
+{
+    public const int ShareReward = 100;
+    private const float RankCheckDelay = 0.4f;
+
+    /// <summary>A doubling video was watched: the level's coins are credited and shown doubled.</summary>
+    public void reward_video_add_coins()
+    {
+        StoredKeys.TotalCoins.Value += level_coins;
+        doubled_panel?.SetActive(true);
+        level_coins *= 2;
+        var shown = level_coins.ToString(CultureInfo.InvariantCulture);
+        CountUpText.Show(double_coins_text, shown);
+        CountUpText.Show(game_end_total_coins, shown);
+    }
+
+    public void share_add_coins()
+    {
+        StoredKeys.TotalCoins.Value += ShareReward;
+        level_coins += ShareReward;
+        CountUpText.Show(game_end_total_coins, level_coins.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void ok_pressed_doubled() => doubled_panel?.SetActive(false);
+
+    /// <summary>Rank points needed at rank <paramref name="rank"/>: 8 × 2^(rank − 1), so 4 at rank 0, doubling per rank.</summary>
+    public static double RankThreshold(int rank) => 8.0 * Math.Pow(2.0, rank - 1);
+
+    /// <summary>
+    /// Started by a win, once its rank points are stored: at most one rank-up, shown in the rank reward pop-up
+    /// with the share offer under it, and the rank bar's progress.
+    /// </summary>
+    public IEnumerator check_for_rank()
+    {
+        yield return new WaitForSeconds(RankCheckDelay);
+        int rank = StoredKeys.CurrentRank.Value;
+        double threshold = RankThreshold(rank);
+        bool rankedUp = false;
+        if (threshold <= StoredKeys.RankValue.Value)
+        {
+            rank++;
+            if (rank_number is not null) rank_number.Value = rank.ToString(CultureInfo.InvariantCulture);
+            StoredKeys.CurrentRank.Value = rank;
+            threshold = RankThreshold(rank);
+            rankedUp = true;
+        }
+
+        int points = StoredKeys.RankValue.Value;
+        if (level_no == 1 && points == 4)
+        {
+            StoredKeys.RankPercentage.Value = 0.5f;
+        }
+        else
+        {
+            double half = threshold / 2.0;
+            StoredKeys.RankPercentage.Value = (float)(Math.Abs(points - half) / half);
+        }
+
+        foreach (var header in SceneObject.FindObjectsOfType<header_panel>()) header.show_rank();
+        if (!rankedUp) yield break;
+        // A rank-up is worth telling friends about: until the player has shared, the share offer waits
+        // under the rank reward and shows when it closes.
+        if (StoredKeys.ShareUsPrompt.Value == 0) share_us_panel?.SetActive(true);
+        rank_reward_show_panel?.SetActive(true);
+    }
+
+    public void rank_reward_show_back() => rank_reward_show_panel?.SetActive(false);
+}

@@ -1,0 +1,145 @@
+using Kickstand.Engine;
+using Kickstand.Game.Core;
+using Kickstand.Game.Menus;
+
+namespace Kickstand.Game.Level;
+
+/// <summary>
+/// The panels of the riding scene: pause, level complete and level failed, with the pop-ups over them. It closes
+/// the race with what a win earns (rank points, level coins, the next level's unlock), decides when banners and
+/// interstitials are asked for, runs the rate-us and share prompts and serves the panels' buttons.
+/// </summary>
+public partial class IngameGui : Behaviour
+{
+    public const string MenuSceneName = "main_menu";
+
+    public SceneObject? rate_us_check_panel;
+    public SceneObject? level_fail_panel;
+    public SceneObject? level_success_panel;
+    public SceneObject? pause_panel;
+
+    /// <summary>The loading screen; it answers "start_loading" and "start_loading_loaded".</summary>
+    public SceneObject? loading_panel;
+
+    public SceneObject? rate_us_panel;
+    public SceneObject? share_us_panel;
+    public SceneObject? doubled_panel;
+    public SceneObject? share_added_coins;
+    public SceneObject? store_panel;
+    public SceneObject? nec_panel;
+    public SceneObject? rank_reward_show_panel;
+
+    /// <summary>The coins shown on the complete panel.</summary>
+    public Text? game_end_total_coins;
+    public Text? double_coins_text;
+    public Text? rank_number;
+
+    private int level_no;
+    private bool game_status;
+    private int level_coins;
+    private int level_rank_reward;
+    private bool isMusicMute;
+    private bool isSoundMute;
+
+    /// <summary>Which of the two alternating networks the next interstitial without a key goes to.</summary>
+    public static bool switch_ad;
+
+    internal int LevelCoins => level_coins;
+    internal int LevelRankReward => level_rank_reward;
+
+    protected override void Start()
+    {
+        StoredKeys.NextButtonCounter.CreateIfAbsent();
+        level_no = game_data.Instance.level_no;
+        isMusicMute = StoredKeys.Music.Value == "yes";
+        isSoundMute = StoredKeys.Sound.Value == "yes";
+    }
+
+    /// <summary>The race HUD's hand-over: true for a win, false when the retries ran out.</summary>
+    public void game_ended(bool status)
+    {
+        game_status = status;
+        calculate_scores();
+    }
+
+    /// <summary>Closes the race.</summary>
+    public void calculate_scores()
+    {
+        if (StoredKeys.FirstTime.Value == 0) StoredKeys.FirstTime.Value = 1;
+        Show_Banner();
+        show_ad_without_date_checker(null);
+
+        if (game_status)
+        {
+            var data = game_data.Instance;
+            int unlocked = data.get_level_no(data.ModeNo);
+            level_rank_reward = StoredKeys.RankValue.Value + 2 * unlocked + 2;
+            StoredKeys.RankValue.Value = level_rank_reward;
+            if (level_no >= unlocked)
+            {
+                if (unlocked == 9) StoredKeys.InstantPowerKill.Value += 3;
+                level_coins = 5 * level_no + 15;
+                data.set_level_no(data.ModeNo, unlocked + 1);
+                level_success_panel?.GetComponent<level_complete_analytics>()?.push_level_complete_data(level_no);
+            }
+            ShowCoins(level_coins);
+            pause_panel?.SetActive(false);
+            level_success_panel?.SetActive(true);
+            if (data.level_no >= 3) oprn_rate_check();
+            StartSequence(check_for_rank());
+        }
+        else
+        {
+            pause_panel?.SetActive(false);
+            level_fail_panel?.SetActive(true);
+        }
+        Time.TimeScale = 1f;
+    }
+
+    public void game_pause()
+    {
+        Show_Banner();
+        show_ad_without_date_checker(null);
+        Time.TimeScale = 0f;
+        pause_panel?.SetActive(true);
+    }
+
+    public void resume_pressed()
+    {
+        Hide_Banner();
+        Time.TimeScale = 1f;
+        pause_panel?.SetActive(false);
+    }
+
+    /// <summary>Reloads the level behind the loading screen.</summary>
+    public void restart_btn_pressed()
+    {
+        loading_panel?.SetActive(true);
+        loading_panel?.SendMessage("start_loading_loaded");
+    }
+
+    public void home_btn_pressed()
+    {
+        main_menu_1.coming_from_inner_scene = false;
+        LeaveForMenu();
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>To the menu, which then opens on its level selection.</summary>
+    public void next_btn_pressed()
+    {
+        main_menu_1.coming_from_inner_scene = true;
+        LeaveForMenu();
+    }
+
+    private void LeaveForMenu()
+    {
+        loading_panel?.SetActive(true);
+        loading_panel?.SendMessage("start_loading", MenuSceneName);
+    }
+
+    private void ShowCoins(int coins)
+    {
+        if (game_end_total_coins is not null) CountUpText.Show(game_end_total_coins, coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,9 @@
+namespace Kickstand.Game.Scenes;
+
+/// <summary>The tweened menu scene "MainMenu"; until the menus are built, a list of the unlocked levels.</summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+
+    public static void Build() => PlaceholderMenu.Build(Name);
+}
