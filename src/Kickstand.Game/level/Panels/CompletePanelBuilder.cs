@@ -1,0 +1,78 @@
+using System.Numerics;
+using Kickstand.Engine;
+
+namespace Kickstand.Game.Level;
+
+/// <summary>
+/// The complete panel: the result card counting up the race on the left, the level's coin reward with the
+/// double-coins video and the rank on the right, and home, restart and next once the card has finished.
+/// </summary>
+public static class CompletePanelBuilder
+{
+    public const string NextButton = "Next";
+    public const string HomeButton = "CompleteHome";
+    public const string RestartButton = "CompleteRestart";
+    public const string DoubleButton = "DoubleCoins";
+
+    public static SceneObject Build(SceneObject canvas, IngameGui gui)
+    {
+        var modal = UiKit.Modal(canvas, "CompletePanel");
+        modal.AddComponent<level_complete_analytics>();
+        var card = UiKit.Panel(modal, "Card", new Vector2(0f, 10f), new Vector2(1000f, 580f));
+        UiKit.Title(card, "Title", new Vector2(0f, 235f), new Vector2(900f, 80f), LevelCaptions.Complete, 54, LevelColors.Gold);
+        for (int i = 0; i < 3; i++) UiKit.Icon(card, "Star" + i, Icon.Star, new Vector2(-60f + i * 60f, 175f), i == 1 ? 56f : 44f, LevelColors.Gold);
+
+        var result = ResultCard(card);
+        Reward(card, gui);
+
+        var buttons = UiKit.Rect(card, "Buttons", new Vector2(0f, -225f), new Vector2(940f, 80f));
+        var size = new Vector2(250f, 76f);
+        UiKit.Button(buttons, HomeButton, LevelCaptions.Home, new Vector2(-300f, 0f), size, LevelColors.Blue, gui.home_btn_pressed, Icon.Home, 28, LevelColors.Paper);
+        UiKit.Button(buttons, RestartButton, LevelCaptions.Restart, new Vector2(0f, 0f), size, LevelColors.Orange, gui.restart_btn_pressed, Icon.Restart, 28);
+        UiKit.Button(buttons, NextButton, LevelCaptions.Next, new Vector2(300f, 0f), size, LevelColors.Go, gui.next_btn_pressed, Icon.ArrowRight, 30);
+        result.buttonGroup = buttons;
+
+        modal.SetActive(false);
+        return modal;
+    }
+
+    private static GameEnd ResultCard(SceneObject card)
+    {
+        var inset = UiKit.Card(card, "ResultCard", new Vector2(-235f, -20f), new Vector2(460f, 300f), LevelColors.Inset).SceneObject;
+        var rows = new (string Caption, string Name)[]
+        {
+            (LevelCaptions.Time, "LevelTime"), (LevelCaptions.Retries, "Retries"), (LevelCaptions.Score, "Score"),
+            (LevelCaptions.Best, "Best"), (LevelCaptions.RaceCoins, "RaceCoins"),
+        };
+        var values = new Text[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = 112f - i * 56f;
+            UiKit.Label(inset, rows[i].Name + "Caption", new Vector2(-95f, y), new Vector2(220f, 48f), rows[i].Caption, 26, LevelColors.Muted, TextAnchor.MiddleLeft);
+            values[i] = UiKit.CountingLabel(inset, rows[i].Name, new Vector2(95f, y), new Vector2(220f, 48f), 30, i == 4 ? LevelColors.Gold : LevelColors.Paper);
+        }
+        var badge = UiKit.Card(inset, "NewBest", new Vector2(150f, 160f), new Vector2(170f, 44f), LevelColors.Stop, 22).SceneObject;
+        UiKit.Label(badge, "Text", Vector2.Zero, new Vector2(160f, 40f), LevelCaptions.NewBest, 22, LevelColors.Paper, bold: true);
+        badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, -8f);
+
+        var gameEnd = inset.AddComponent<GameEnd>();
+        (gameEnd.LevelTime, gameEnd.Retrytext, gameEnd.finalScore, gameEnd.bestScore, gameEnd.ErnedCurrencyText) = (values[0], values[1], values[2], values[3], values[4]);
+        gameEnd.newSticker = badge;
+        return gameEnd;
+    }
+
+    private static void Reward(SceneObject card, IngameGui gui)
+    {
+        var inset = UiKit.Card(card, "Reward", new Vector2(235f, -20f), new Vector2(460f, 300f), LevelColors.Inset).SceneObject;
+        UiKit.Label(inset, "Caption", new Vector2(0f, 115f), new Vector2(420f, 40f), LevelCaptions.LevelReward, 26, LevelColors.Muted);
+        UiKit.Icon(inset, "Coin", Icon.Coin, new Vector2(-70f, 58f), 60f, LevelColors.Gold);
+        gui.game_end_total_coins = UiKit.CountingLabel(inset, "Coins", new Vector2(40f, 58f), new Vector2(180f, 70f), 54, LevelColors.Gold, TextAnchor.MiddleLeft);
+
+        var video = UiKit.Button(inset, DoubleButton, LevelCaptions.DoubleCoins, new Vector2(0f, -22f), new Vector2(300f, 70f), LevelColors.Gold, icon: Icon.Play, fontSize: 28);
+        var offer = video.SceneObject.AddComponent<reward_video_interface>();
+        offer.is_double_coins = true;
+        video.OnClick.AddListener(offer.double_coins_pressed);
+
+        RankDisplay.Build(inset, "Rank", new Vector2(0f, -105f));
+    }
+}

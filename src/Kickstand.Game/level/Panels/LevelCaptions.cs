@@ -1,0 +1,43 @@
+namespace Kickstand.Game.Level;
+
+/// <summary>The captions of the level's interface, in English until the word tables take them over.</summary>
+public static class LevelCaptions
+{
+    public const string Level = "LEVEL {0}";
+    public const string TapToStart = "Tap to start";
+    public const string ControlsHint = "Hold → to ride · ← to brake\n↑ ↓ lean in the air";
+    public const string Rank = "RANK";
+    public const string Paused = "PAUSED";
+    public const string Resume = "Resume";
+    public const string Restart = "Restart";
+    public const string Home = "Home";
+    public const string Next = "Next";
+    public const string Complete = "LEVEL COMPLETE";
+    public const string Failed = "OUT OF RETRIES";
+    public const string FailedLine = "The bike crashed once too often. Try the level again!";
+    public const string Time = "Time";
+    public const string Retries = "Retries";
+    public const string Score = "Score";
+    public const string Best = "Best";
+    public const string RaceCoins = "Race coins";
+    public const string NewBest = "NEW BEST!";
+    public const string LevelReward = "Level reward";
+    public const string DoubleCoins = "Double it";
+    public const string EnjoyQuestion = "Enjoying the ride?";
+    public const string Yes = "Yes!";
+    public const string No = "Not really";
+    public const string RateTitle = "Rate us";
+    public const string RateLine = "A few stars help other riders find the game.";
+    public const string Rate = "Rate";
+    public const string NotNow = "Not now";
+    public const string ShareTitle = "Share the ride";
+    public const string ShareLine = "Tell your friends and get 100 coins.";
+    public const string Share = "Share";
+    public const string Close = "Close";
+    public const string Doubled = "Coins doubled!";
+    public const string ShareAdded = "+100 coins for sharing!";
+    public const string Ok = "OK";
+    public const string RankUp = "RANK UP!";
+    public const string RankUpLine = "You reached rank";
+    public const string Loading = "Loading";
+}

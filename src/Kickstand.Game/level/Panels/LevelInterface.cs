@@ -1,0 +1,13 @@
+using Kickstand.Engine;
+
+namespace Kickstand.Game.Level;
+
+/// <summary>The level flow of a riding scene as built: its components and panels, for the scene, the autopilot and tests.</summary>
+public sealed record LevelInterface(
+    game_starter Starter,
+    INGameUI Hud,
+    IngameGui Gui,
+    GameEnd ResultCard,
+    SceneObject Canvas,
+    SceneObject StartPanel,
+    SceneObject StartButton);

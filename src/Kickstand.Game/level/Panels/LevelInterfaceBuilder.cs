@@ -1,0 +1,67 @@
+using Kickstand.Engine;
+using Kickstand.Game.Ads;
+using Kickstand.Game.Content;
+
+namespace Kickstand.Game.Level;
+
+/// <summary>
+/// The level flow of a riding scene: the level starter over the scene's course templates and level controller,
+/// the start panel, the HUD, the pause, complete and failed panels with their pop-ups, the loading screen, and
+/// the counters, analytics, music and tutorial. The riding scene's builder calls it once.
+/// </summary>
+public static class LevelInterfaceBuilder
+{
+    public const string BoxingMusic = "BG_Music2";
+    public const string FightingMusic = "BG_Music4";
+
+    public static LevelInterface Build(SceneObject?[] courses, SceneObject? gameControllerBike)
+    {
+        if (SceneObject.FindWithTag(Get_Data_From_Server.ObjectTag) is null) new SceneObject("CrossPromo").AddComponent<Get_Data_From_Server>();
+
+        var flow = new SceneObject("LevelFlow");
+        flow.AddComponent<GameManager1>();
+        flow.AddComponent<GameManager>();
+        flow.AddComponent<level_Start_analytics>();
+        flow.AddComponent<RestartLevel>();
+        Music(flow);
+
+        var canvasObject = new SceneObject("LevelInterface");
+        canvasObject.AddComponent<Canvas>().SortingOrder = 10;
+        var gui = canvasObject.AddComponent<IngameGui>();
+        var hud = canvasObject.AddComponent<INGameUI>();
+        var starter = flow.AddComponent<game_starter>();
+        (starter.Levels, starter.GameControllerBike, starter._InGameGuiScript, starter._InGameUiScript_Bike) = (courses, gameControllerBike, gui, hud);
+        (hud._IngameGuiScript, hud._GameStarterScript) = (gui, starter);
+
+        var tutorial = new SceneObject("Tutorial").AddComponent<Tutorial>();
+
+        HudBuilder.Build(canvasObject, hud);
+        starter.level_start_panel = StartPanelBuilder.Build(canvasObject, starter, tutorial);
+        gui.pause_panel = PausePanelBuilder.Build(canvasObject, gui);
+        hud.ResumeMenu = gui.pause_panel;
+        gui.level_fail_panel = FailedPanelBuilder.Build(canvasObject, gui);
+        gui.level_success_panel = CompletePanelBuilder.Build(canvasObject, gui);
+        hud.LevelCompleteMenu = gui.level_success_panel;
+        PromptsBuilder.Build(canvasObject, gui);
+        gui.loading_panel = LoadingPanelBuilder.Build(canvasObject);
+
+        var resultCard = gui.level_success_panel.GetComponentInChildren<GameEnd>(includeInactive: true)!;
+        if (GameLaunch.Bot && App.IsHeadless)
+        {
+            var end = flow.AddComponent<BotRunEnd>();
+            (end.ResultCard, end.FailedPanel) = (resultCard, gui.level_fail_panel);
+        }
+
+        var startButton = starter.level_start_panel.Transform.Find(StartPanelBuilder.StartButton)!.SceneObject;
+        return new LevelInterface(starter, hud, gui, resultCard, canvasObject, starter.level_start_panel, startButton);
+    }
+
+    private static void Music(SceneObject flow)
+    {
+        var source = flow.AddComponent<AudioSource>();
+        (source.Loop, source.Volume, source.PlayOnAwake) = (true, 0.35f, false);
+        var music = flow.AddComponent<InGameMusicHandler>();
+        music.BoxingRingFightBgMusic = SoundCatalogue.TryGet(BoxingMusic, out var boxing) ? boxing : null;
+        music.FightingBgMusic = SoundCatalogue.TryGet(FightingMusic, out var fighting) ? fighting : null;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Menus;
+
+namespace Kickstand.Game.Level;
+
+/// <summary>The loading screen the level and the menus leave through: a title, a bar and the percentage.</summary>
+public static class LoadingPanelBuilder
+{
+    public static SceneObject Build(SceneObject canvas)
+    {
+        var panel = UiKit.Modal(canvas, "LoadingPanel", Color.FromHex("#101726"));
+        UiKit.Title(panel, "Title", new Vector2(0f, 70f), new Vector2(600f, 80f), LevelCaptions.Loading, 52, LevelColors.Paper);
+        UiKit.Card(panel, "Track", new Vector2(0f, -10f), new Vector2(600f, 30f), LevelColors.Card, 14);
+        var bar = UiKit.Rect(panel, "Bar", new Vector2(0f, -10f), new Vector2(600f, 30f)).AddComponent<Image>();
+        (bar.Sprite, bar.Type, bar.Color, bar.FillMethod, bar.FillAmount) = (Sprites.RoundedPanel(14), ImageType.Filled, LevelColors.Gold, FillMethod.Horizontal, 0f);
+        var percent = UiKit.Label(panel, "Percent", new Vector2(0f, -60f), new Vector2(300f, 50f), "0%", 28, LevelColors.Muted, bold: true);
+        var loading = panel.AddComponent<loading_text>();
+        (loading.loading_bar, loading.percentage_loaded) = (bar, percent);
+        panel.SetActive(false);
+        return panel;
+    }
+}

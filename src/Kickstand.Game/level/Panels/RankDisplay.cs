@@ -1,0 +1,23 @@
+using System.Numerics;
+using Kickstand.Engine;
+
+namespace Kickstand.Game.Level;
+
+/// <summary>The rank display: a star with the rank number and a bar of the progress to the next rank.</summary>
+public static class RankDisplay
+{
+    public static header_panel Build(SceneObject parent, string name, Vector2 position)
+    {
+        var root = UiKit.Rect(parent, name, position, new Vector2(360f, 60f));
+        UiKit.Icon(root, "Star", Icon.Star, new Vector2(-150f, 0f), 52f, LevelColors.Gold);
+        UiKit.Label(root, "Caption", new Vector2(-86f, 12f), new Vector2(80f, 28f), LevelCaptions.Rank, 18, LevelColors.Muted, TextAnchor.MiddleLeft, bold: true);
+        var number = UiKit.Label(root, "Number", new Vector2(-86f, -12f), new Vector2(80f, 34f), "1", 28, LevelColors.Paper, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Card(root, "Track", new Vector2(70f, 0f), new Vector2(200f, 22f), LevelColors.Inset, 10);
+        var fill = UiKit.Rect(root, "Fill", new Vector2(70f, 0f), new Vector2(200f, 22f)).AddComponent<Image>();
+        (fill.Sprite, fill.Type, fill.Color) = (Sprites.RoundedPanel(10), ImageType.Filled, LevelColors.Gold);
+        (fill.FillMethod, fill.FillOrigin) = (FillMethod.Horizontal, (int)OriginHorizontal.Left);
+        var header = root.AddComponent<header_panel>();
+        (header.player_rank, header.rank_bar) = (number, fill);
+        return header;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Core;
+
+namespace Kickstand.Game.Level;
+
+/// <summary>The start panel: the whole screen is its button; a card names the level, shows the rank and, on the first starts, the controls.</summary>
+public static class StartPanelBuilder
+{
+    /// <summary>The object the player (and the autopilot) taps to start the race.</summary>
+    public const string StartButton = "TapToStart";
+
+    public static SceneObject Build(SceneObject canvas, game_starter starter, Tutorial tutorial)
+    {
+        var panel = UiKit.Layer(canvas, "StartPanel");
+        var tap = UiKit.Modal(panel, StartButton, new Color(0.04f, 0.06f, 0.12f, 0.25f));
+        var button = tap.AddComponent<Button>();
+        (button.TargetGraphic, button.Transition) = (tap.GetComponent<Image>(), SelectableTransition.None);
+        button.OnClick.AddListener(starter.start_the_game);
+        tap.AddComponent<StartOnKey>().Starter = starter;
+
+        var card = UiKit.Panel(panel, "Card", new Vector2(0f, 30f), new Vector2(560f, 380f));
+        string level = string.Format(CultureInfo.InvariantCulture, LevelCaptions.Level, game_data.Instance.level_no);
+        UiKit.Title(card, "Level", new Vector2(0f, 130f), new Vector2(520f, 80f), level, 60, LevelColors.Gold);
+        var prompt = UiKit.Label(card, "Prompt", new Vector2(0f, 58f), new Vector2(520f, 50f), LevelCaptions.TapToStart, 32, bold: true);
+        prompt.SceneObject.AddComponent<Pulse>();
+
+        var hint = UiKit.Card(card, "ControlsHint", new Vector2(0f, -36f), new Vector2(480f, 100f), LevelColors.Inset).SceneObject;
+        UiKit.Label(hint, "Text", Vector2.Zero, new Vector2(460f, 90f), LevelCaptions.ControlsHint, 24, LevelColors.Muted);
+        hint.SetActive(false);
+        tutorial.TutorialContainer = hint;
+
+        RankDisplay.Build(card, "Rank", new Vector2(0f, -136f));
+        return panel;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Core;
+
+namespace Kickstand.Game.Level;
+
+/// <summary>
+/// The building blocks of the level's interface, made in code: rectangles, rounded cards, labels, icons and
+/// buttons in the level's style. Positions are anchored positions in the parent (y up), sizes in interface units.
+/// </summary>
+public static class UiKit
+{
+    public const int Corner = 18;
+
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var obj = parent.CreateChild(name);
+        var rect = obj.AddComponent<RectTransform>();
+        (rect.SizeDelta, rect.AnchoredPosition) = (size, position);
+        return obj;
+    }
+
+    /// <summary>Fills the parent: a full-screen layer.</summary>
+    public static SceneObject Layer(SceneObject parent, string name)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<RectTransform>().Stretch();
+        return obj;
+    }
+
+    /// <summary>A full-screen dimmer that also keeps clicks from reaching what lies under it.</summary>
+    public static SceneObject Modal(SceneObject parent, string name, Color? dim = null)
+    {
+        var obj = Layer(parent, name);
+        obj.AddComponent<Image>().Color = dim ?? LevelColors.Dim;
+        return obj;
+    }
+
+    public static Image Card(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, int radius = Corner)
+    {
+        var obj = Rect(parent, name, position, size);
+        var image = obj.AddComponent<Image>();
+        (image.Color, image.Sprite, image.Type) = (color, Sprites.RoundedPanel(radius), ImageType.Sliced);
+        return image;
+    }
+
+    /// <summary>A card with a lighter rim, the look of every panel.</summary>
+    public static SceneObject Panel(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var card = Card(parent, name, position, size, LevelColors.Card).SceneObject;
+        var rim = Rect(card, "Rim", Vector2.Zero, Vector2.Zero);
+        rim.GetComponent<RectTransform>()!.Stretch();
+        var rimImage = rim.AddComponent<Image>();
+        (rimImage.Color, rimImage.Sprite, rimImage.Type, rimImage.RaycastTarget) = (LevelColors.CardRim, Sprites.RoundedPanel(Corner, 3), ImageType.Sliced, false);
+        return card;
+    }
+
+    public static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, string value, int fontSize,
+        Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var text = Rect(parent, name, position, size).AddComponent<Text>();
+        (text.Value, text.FontSize, text.Color, text.Alignment) = (value, fontSize, color ?? LevelColors.Paper, alignment);
+        (text.RaycastTarget, text.HorizontalOverflow) = (false, HorizontalWrapMode.Wrap);
+        if (bold) text.FontStyle = FontStyle.Bold;
+        return text;
+    }
+
+    /// <summary>A title with a soft shadow, readable over any part of the course.</summary>
+    public static Text Title(SceneObject parent, string name, Vector2 position, Vector2 size, string value, int fontSize, Color? color = null)
+    {
+        var text = Label(parent, name, position, size, value, fontSize, color, bold: true);
+        (text.Effect, text.EffectColor, text.EffectDistance) = (TextEffect.Shadow, new Color(0f, 0f, 0f, 0.45f), new Vector2(2f, -2f));
+        return text;
+    }
+
+    /// <summary>A label that counts up to the numbers it is given.</summary>
+    public static Text CountingLabel(SceneObject parent, string name, Vector2 position, Vector2 size, int fontSize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleRight)
+    {
+        var text = Label(parent, name, position, size, "0", fontSize, color, alignment, bold: true);
+        text.SceneObject.AddComponent<CountUpText>().Label = text;
+        return text;
+    }
+
+    public static Image Icon(SceneObject parent, string name, Icon icon, Vector2 position, float size, Color? color = null)
+    {
+        var image = Rect(parent, name, position, new Vector2(size)).AddComponent<Image>();
+        (image.Sprite, image.Color, image.PreserveAspect, image.RaycastTarget) = (Sprites.For(icon), color ?? LevelColors.Paper, true, false);
+        return image;
+    }
+
+    /// <summary>A rounded button with a caption and an optional icon; <paramref name="pressed"/> runs on a click.</summary>
+    public static Button Button(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Color color,
+        Action? pressed = null, Icon? icon = null, int fontSize = 26, Color? ink = null)
+    {
+        var image = Card(parent, name, position, size, color, Math.Min(Corner, (int)(size.Y / 2f) - 2));
+        var button = image.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        if (pressed is not null) button.OnClick.AddListener(pressed);
+        var textColor = ink ?? LevelColors.Ink;
+        float iconSize = size.Y * 0.5f;
+        float captionShift = 0f;
+        if (icon is Icon shape)
+        {
+            bool alone = caption.Length == 0;
+            float x = alone ? 0f : -size.X / 2f + 18f + iconSize / 2f;
+            Icon(image.SceneObject, "Icon", shape, new Vector2(x, 0f), iconSize, textColor);
+            captionShift = alone ? 0f : iconSize / 2f + 6f;
+        }
+        if (caption.Length > 0)
+        {
+            Label(image.SceneObject, "Caption", new Vector2(captionShift, 0f), new Vector2(size.X - 24f - captionShift * 2f, size.Y), caption, fontSize, textColor, bold: true);
+        }
+        return button;
+    }
+
+    /// <summary>A round button showing only an icon.</summary>
+    public static Button RoundButton(SceneObject parent, string name, Icon icon, Vector2 position, float size, Color color, Action? pressed = null, Color? ink = null)
+    {
+        var button = Button(parent, name, "", position, new Vector2(size), color, pressed, icon, ink: ink);
+        var image = (Image)button.TargetGraphic!;
+        (image.Sprite, image.Type) = (Sprites.Circle, ImageType.Simple);
+        return button;
+    }
+
+    /// <summary>Makes a button announce its object's name on release, for the components that act on button names.</summary>
+    public static Button Named(this Button button)
+    {
+        button.SceneObject.AddComponent<ZelkButton>().SelectedButtonType = ButtonType.EventGenerator;
+        return button;
+    }
+
+    /// <summary>Anchors an element to a point of its parent (fractions, 0 to 1), keeping its anchored position as the offset.</summary>
+    public static SceneObject Anchor(this SceneObject obj, float x, float y)
+    {
+        var rect = obj.GetComponent<RectTransform>()!;
+        var position = rect.AnchoredPosition;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(x, y);
+        rect.AnchoredPosition = position;
+        return obj;
+    }
+}

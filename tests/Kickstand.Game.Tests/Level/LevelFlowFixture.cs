@@ -1,0 +1,131 @@
+using Kickstand.Engine;
+using Kickstand.Game.Ads;
+using Kickstand.Game.Core;
+using Kickstand.Game.Level;
+using Kickstand.Game.Menus;
+using Kickstand.Game.Platform;
+using Kickstand.Game.Scenes;
+using Kickstand.Game.Tests.Ads;
+
+namespace Kickstand.Game.Tests.Level;
+
+/// <summary>
+/// A riding scene without the bike: four small course templates, a stand-in level controller and the whole
+/// level flow, with analytics recorded, downloads switched off and every static of the flow as at program start.
+/// The race ends the way the bike ends it, by raising the hub's events.
+/// </summary>
+public abstract class LevelFlowFixture : AdsFixture
+{
+    public const string SceneName = "Airport_1";
+    public const int Courses = 4;
+
+    private static readonly Dictionary<string, string> NoDownloads = new()
+    {
+        [CrossPromoSettings.LocalServerKey] = "off",
+        [CrossPromoSettings.GlobalServerKey] = "off",
+        [CrossPromoSettings.GeolocationKey] = "off",
+    };
+
+    protected LevelFlowFixture() : base(NoDownloads)
+    {
+        Analytics.Service = Events;
+        GameManager.level_start_count = 0;
+        IngameGui.switch_ad = false;
+        INGameUI.currentRaceTime = 0f;
+        Zelk.RetryCountLeft = 0;
+        Zelk.GameRestart = false;
+        main_menu_1.coming_from_inner_scene = false;
+        GameLaunch.Level = null;
+        GameLaunch.Bot = false;
+        RaceOutcome.Reset();
+        Time.TimeScale = 1f;
+        Runtime.Scenes.Register(SceneName, BuildScene);
+        Runtime.Scenes.Register(main_menuScene.Name, main_menuScene.Build);
+        Runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+    }
+
+    protected RecordedAnalytics Events { get; } = new();
+
+    /// <summary>The level flow of the scene loaded last.</summary>
+    protected LevelInterface Level { get; private set; } = null!;
+
+    protected StandInController Controller => Level.Starter.GameControllerBike!.GetComponent<StandInController>()!;
+
+    private void BuildScene()
+    {
+        var courses = new SceneObject?[Courses];
+        for (int i = 0; i < Courses; i++)
+        {
+            var course = SceneObject.CreateTemplate("Course" + i);
+            course.CreateChild("Start").Tag = "StartSpawnPoint";
+            courses[i] = course;
+        }
+        var bike = new SceneObject("BikeRig");
+        bike.AddComponent<StandInController>();
+        Level = LevelInterfaceBuilder.Build(courses, bike);
+    }
+
+    /// <summary>Loads the riding scene for <paramref name="level"/> and runs its first frames.</summary>
+    protected void LoadLevel(int level)
+    {
+        game_data.Instance.level_no = level;
+        Runtime.Scenes.LoadNow(SceneName);
+        Frames(2);
+    }
+
+    /// <summary>Taps the start panel as a player does.</summary>
+    protected void TapStart()
+    {
+        InterfacePointer.Click(Level.StartButton);
+        Frames(3);
+    }
+
+    protected void Press(SceneObject button)
+    {
+        InterfacePointer.Click(button);
+        Frames(3);
+    }
+
+    /// <summary>The named element anywhere under the level's canvas, active or not.</summary>
+    protected SceneObject Element(string name)
+        => Level.Canvas.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.Name == name).SceneObject;
+
+    protected void Win() { ZelkEvents.Raise(ZelkEvents.OnGameComplete); Frames(); }
+
+    protected void Lose() { ZelkEvents.Raise(ZelkEvents.OnGameEnd); Frames(); }
+
+    /// <summary>Brings the ad networks up with their first ads loaded.</summary>
+    protected void StartAds()
+    {
+        var ads = AdService.Instance;
+        foreach (var network in ads.Networks) network.LoadSeconds = 0.2f;
+        ads.Initialize();
+        Seconds(0.3f);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Analytics.Service = null!;
+    }
+}
+
+/// <summary>What the level controller does for the level flow: it is prepared once per level and lets time run.</summary>
+public sealed class StandInController : Behaviour
+{
+    public int Prepared;
+
+    public void CallAwake()
+    {
+        Prepared++;
+    }
+}
+
+public sealed class RecordedAnalytics : IAnalyticsService
+{
+    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> Sent { get; } = new();
+
+    public void CustomEvent(string eventName, IReadOnlyDictionary<string, object> parameters) => Sent.Add((eventName, parameters));
+
+    public IEnumerable<string> Lines => Sent.Select(e => e.Name + " " + string.Join(",", e.Parameters.Select(p => p.Key + "=" + p.Value)));
+}
