@@ -49,6 +49,7 @@ public static class Launcher
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         GameLaunch.Level = options.Level;
         GameLaunch.Bot = options.Bot;
+        GameLaunch.DataFolder = options.ResolvedDataDir;
         // Links open in the player's browser only when there is a player: headless runs log them.
         App.UrlOpener = options.Headless ? new LoggingUrlOpener() : new SystemUrlOpener();
 

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Kickstand.Engine;
+using Kickstand.Game.Platform;
 
 namespace Kickstand.Game.Level;
 
 /// <summary>
 /// Shows a number on its label by counting up to it from zero over a moment of real time (so it counts on a
-/// paused screen too), then shows the given text exactly. Text that is not a number is shown at once.
+/// paused screen too), then shows the given text exactly. Text that is not a number is shown at once. The
+/// count waits while a full-screen ad covers the screen.
 /// </summary>
 public sealed class CountUpText : Behaviour
 {
@@ -48,6 +50,8 @@ public sealed class CountUpText : Behaviour
     protected override void Update()
     {
         if (!Counting || Label is null) return;
+        // An ad over the screen holds the count, so the player sees it when the ad closes.
+        if (AdService.Instance.Overlay.Showing != FullScreenAd.None) return;
         _elapsed += Time.UnscaledDeltaTime;
         float t = MathX.Clamp01(_elapsed / Seconds);
         if (t >= 1f)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Platform;
 
 namespace Kickstand.Game.Level;
 
@@ -34,11 +35,12 @@ public partial class IngameGui
     public static double RankThreshold(int rank) => 8.0 * Math.Pow(2.0, rank - 1);
 
     /// <summary>
-    /// Started by a win, once its rank points are stored: at most one rank-up, shown in the rank reward pop-up
-    /// with the share offer under it, and the rank bar's progress.
+    /// Started by a win, once its rank points are stored and the complete panel has settled: at most one rank-up,
+    /// shown in the rank reward pop-up with the share offer under it, and the rank bar's progress.
     /// </summary>
     public IEnumerator check_for_rank()
     {
+        yield return new WaitWhile(PanelBusy);
         yield return new WaitForSeconds(RankCheckDelay);
         int rank = StoredKeys.CurrentRank.Value;
         double threshold = RankThreshold(rank);
@@ -69,6 +71,22 @@ public partial class IngameGui
         // under the rank reward and shows when it closes.
         if (StoredKeys.ShareUsPrompt.Value == 0) share_us_panel?.SetActive(true);
         rank_reward_show_panel?.SetActive(true);
+    }
+
+    /// <summary>
+    /// The complete panel is not ready for the rank reward while an ad covers it, its numbers are still counting
+    /// up or the rate-us question or prompt waits for an answer.
+    /// </summary>
+    private bool PanelBusy()
+    {
+        if (AdService.Instance.Overlay.Showing != FullScreenAd.None) return true;
+        if (rate_us_check_panel is { ActiveSelf: true } || rate_us_panel is { ActiveSelf: true }) return true;
+        if (level_success_panel is null) return false;
+        foreach (var counter in level_success_panel.GetComponentsInChildren<CountUpText>())
+        {
+            if (counter.Counting) return true;
+        }
+        return false;
     }
 
     public void rank_reward_show_back() => rank_reward_show_panel?.SetActive(false);

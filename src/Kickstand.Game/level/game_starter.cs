@@ -2,6 +2,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
 using Kickstand.Game.Platform;
+using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Level;
 
@@ -52,7 +53,7 @@ public class game_starter : Behaviour
             Log.Error($"{SceneObject.Path}: no course templates to place");
         }
 
-        GameControllerBike?.SendMessage("CallAwake");
+        GameControllerBike?.GetComponent<GameController>()?.CallAwake();
 
         GameManager.level_start_count++;
         if (GameManager.level_start_count % 2 == 0) ads_obj?.GetComponent<Get_Data_From_Server>()?.check_more_inst_images();

@@ -29,8 +29,9 @@ public static class PlaceholderMenu
         canvas.AddComponent<Canvas>();
         var backdrop = UiKit.Layer(canvas, "Backdrop").AddComponent<Image>();
         backdrop.Sprite = Sprites.VerticalGradient(Color.FromHex("#3C7BD6"), Color.FromHex("#1F2B47"));
-        UiKit.Title(canvas, "Title", new Vector2(40f, -30f), new Vector2(600f, 90f), "KICKSTAND", 72, LevelColors.Gold).Alignment = TextAnchor.MiddleLeft;
-        canvas.Transform.Find("Title")!.SceneObject.Anchor(0f, 1f);
+        var title = UiKit.Title(canvas, "Title", new Vector2(40f, -30f), new Vector2(600f, 90f), "KICKSTAND", 72, LevelColors.Gold);
+        title.Alignment = TextAnchor.MiddleLeft;
+        title.SceneObject.Anchor(0f, 1f);
 
         var coins = UiKit.Card(canvas, "Coins", new Vector2(-30f, -36f), new Vector2(220f, 72f), LevelColors.Chip, 36).SceneObject.Anchor(1f, 1f);
         UiKit.Icon(coins, "Icon", Icon.Coin, new Vector2(-70f, 0f), 46f, LevelColors.Gold);
@@ -43,8 +44,8 @@ public static class PlaceholderMenu
         var pages = LevelPages(canvas, unlocked, level => Play(loading, level));
 
         var newest = Math.Min(unlocked, Levels);
-        UiKit.Button(canvas, PlayButton, string.Format(CultureInfo.InvariantCulture, "Play  " + LevelCaptions.Level, newest), new Vector2(0f, -290f),
-            new Vector2(380f, 84f), LevelColors.Go, () => Play(loading, newest), Icon.Play, 34);
+        UiKit.Button(canvas, PlayButton, string.Format(CultureInfo.InvariantCulture, LevelCaptions.PlayLevel, newest), new Vector2(0f, -212f),
+            new Vector2(380f, 80f), LevelColors.Go, () => Play(loading, newest), Icon.Play, 34);
 
         // The loading screen draws over everything else.
         loading.Transform.SetParent(canvas.Transform, worldPositionStays: false);
@@ -53,7 +54,7 @@ public static class PlaceholderMenu
 
     private static level_next_controller LevelPages(SceneObject canvas, int unlocked, Action<int> play)
     {
-        var area = UiKit.Panel(canvas, "Levels", new Vector2(0f, -15f), new Vector2(900f, 440f));
+        var area = UiKit.Panel(canvas, "Levels", new Vector2(0f, 40f), new Vector2(900f, 360f));
         var pager = area.AddComponent<level_next_controller>();
         pager.how_many_level_in_one_panel = LevelsPerPage;
         int pageCount = (Levels + LevelsPerPage - 1) / LevelsPerPage;
@@ -61,11 +62,11 @@ public static class PlaceholderMenu
         pager.panels[0] = UiKit.Rect(area, "Page0", Vector2.Zero, Vector2.Zero);
         for (int page = 1; page <= pageCount; page++)
         {
-            var holder = UiKit.Rect(area, "Page" + page, Vector2.Zero, new Vector2(760f, 400f));
+            var holder = UiKit.Rect(area, "Page" + page, Vector2.Zero, new Vector2(760f, 340f));
             for (int i = 0; i < LevelsPerPage; i++)
             {
                 int level = (page - 1) * LevelsPerPage + i + 1;
-                var position = new Vector2(-285f + i % 4 * 190f, 80f - i / 4 * 180f);
+                var position = new Vector2(-285f + i % 4 * 190f, 78f - i / 4 * 156f);
                 LevelButton(holder, level, position, unlocked, play);
             }
             pager.panels[page] = holder;
@@ -79,7 +80,7 @@ public static class PlaceholderMenu
     {
         bool open = level <= unlocked;
         var color = level == unlocked ? LevelColors.Orange : open ? LevelColors.Gold : LevelColors.Inset;
-        var button = UiKit.Button(page, "Level_" + level, open ? level.ToString(CultureInfo.InvariantCulture) : "", position, new Vector2(150f, 150f),
+        var button = UiKit.Button(page, "Level_" + level, open ? level.ToString(CultureInfo.InvariantCulture) : "", position, new Vector2(136f, 136f),
             color, open ? () => play(level) : null, open ? null : Icon.Lock, 56, open ? LevelColors.Ink : LevelColors.Muted);
         button.Interactable = open;
     }

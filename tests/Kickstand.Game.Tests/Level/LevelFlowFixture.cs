@@ -4,13 +4,14 @@ using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Menus;
 using Kickstand.Game.Platform;
+using Kickstand.Game.Riding;
 using Kickstand.Game.Scenes;
 using Kickstand.Game.Tests.Ads;
 
 namespace Kickstand.Game.Tests.Level;
 
 /// <summary>
-/// A riding scene without the bike: four small course templates, a stand-in level controller and the whole
+/// A riding scene without the bike: four small course templates, the level controller without riders and the whole
 /// level flow, with analytics recorded, downloads switched off and every static of the flow as at program start.
 /// The race ends the way the bike ends it, by raising the hub's events.
 /// </summary>
@@ -49,9 +50,10 @@ public abstract class LevelFlowFixture : AdsFixture
     /// <summary>The level flow of the scene loaded last.</summary>
     protected LevelInterface Level { get; private set; } = null!;
 
-    protected StandInController Controller => Level.Starter.GameControllerBike!.GetComponent<StandInController>()!;
+    private void BuildScene() => Level = BuildFlowScene();
 
-    private void BuildScene()
+    /// <summary>The scene: four courses holding only their start point, the level controller without riders, the level flow.</summary>
+    public static LevelInterface BuildFlowScene()
     {
         var courses = new SceneObject?[Courses];
         for (int i = 0; i < Courses; i++)
@@ -60,9 +62,10 @@ public abstract class LevelFlowFixture : AdsFixture
             course.CreateChild("Start").Tag = "StartSpawnPoint";
             courses[i] = course;
         }
-        var bike = new SceneObject("BikeRig");
-        bike.AddComponent<StandInController>();
-        Level = LevelInterfaceBuilder.Build(courses, bike);
+        // The flow is tested here, the riding elsewhere.
+        var controller = new SceneObject("GameControllerBike").AddComponent<GameController>();
+        controller.Playerstemplate = new SceneObject?[4];
+        return LevelInterfaceBuilder.Build(courses, controller.SceneObject);
     }
 
     /// <summary>Loads the riding scene for <paramref name="level"/> and runs its first frames.</summary>

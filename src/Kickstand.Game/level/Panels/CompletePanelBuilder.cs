@@ -20,7 +20,7 @@ public static class CompletePanelBuilder
         modal.AddComponent<level_complete_analytics>();
         var card = UiKit.Panel(modal, "Card", new Vector2(0f, 10f), new Vector2(1000f, 580f));
         UiKit.Title(card, "Title", new Vector2(0f, 235f), new Vector2(900f, 80f), LevelCaptions.Complete, 54, LevelColors.Gold);
-        for (int i = 0; i < 3; i++) UiKit.Icon(card, "Star" + i, Icon.Star, new Vector2(-60f + i * 60f, 175f), i == 1 ? 56f : 44f, LevelColors.Gold);
+        for (int i = 0; i < 3; i++) UiKit.Icon(card, "Star" + i, Icon.Star, new Vector2(-60f + i * 60f, 168f), i == 1 ? 52f : 40f, LevelColors.Gold);
 
         var result = ResultCard(card);
         Reward(card, gui);
@@ -51,7 +51,7 @@ public static class CompletePanelBuilder
             UiKit.Label(inset, rows[i].Name + "Caption", new Vector2(-95f, y), new Vector2(220f, 48f), rows[i].Caption, 26, LevelColors.Muted, TextAnchor.MiddleLeft);
             values[i] = UiKit.CountingLabel(inset, rows[i].Name, new Vector2(95f, y), new Vector2(220f, 48f), 30, i == 4 ? LevelColors.Gold : LevelColors.Paper);
         }
-        var badge = UiKit.Card(inset, "NewBest", new Vector2(150f, 160f), new Vector2(170f, 44f), LevelColors.Stop, 22).SceneObject;
+        var badge = UiKit.Card(inset, "NewBest", new Vector2(160f, 158f), new Vector2(160f, 42f), LevelColors.Stop, 22).SceneObject;
         UiKit.Label(badge, "Text", Vector2.Zero, new Vector2(160f, 40f), LevelCaptions.NewBest, 22, LevelColors.Paper, bold: true);
         badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, -8f);
 
@@ -65,8 +65,7 @@ public static class CompletePanelBuilder
     {
         var inset = UiKit.Card(card, "Reward", new Vector2(235f, -20f), new Vector2(460f, 300f), LevelColors.Inset).SceneObject;
         UiKit.Label(inset, "Caption", new Vector2(0f, 115f), new Vector2(420f, 40f), LevelCaptions.LevelReward, 26, LevelColors.Muted);
-        UiKit.Icon(inset, "Coin", Icon.Coin, new Vector2(-70f, 58f), 60f, LevelColors.Gold);
-        gui.game_end_total_coins = UiKit.CountingLabel(inset, "Coins", new Vector2(40f, 58f), new Vector2(180f, 70f), 54, LevelColors.Gold, TextAnchor.MiddleLeft);
+        gui.game_end_total_coins = UiKit.CoinAmount(inset, "Coins", new Vector2(-80f, 58f), 60f, 54, 180f);
 
         var video = UiKit.Button(inset, DoubleButton, LevelCaptions.DoubleCoins, new Vector2(0f, -22f), new Vector2(300f, 70f), LevelColors.Gold, icon: Icon.Play, fontSize: 28);
         var offer = video.SceneObject.AddComponent<reward_video_interface>();

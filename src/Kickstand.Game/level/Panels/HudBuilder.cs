@@ -24,7 +24,7 @@ public static class HudBuilder
         var clock = UiKit.Card(root, "Clock", new Vector2(0f, -20f), new Vector2(380f, 72f), LevelColors.Chip, 36).SceneObject.Anchor(0.5f, 1f);
         hud.LevelTime = UiKit.Label(clock, "LevelTime", Vector2.Zero, new Vector2(360f, 60f), RaceClock.Text(0), 30, LevelColors.Gold, bold: true);
 
-        var retries = UiKit.Card(root, "Retries", new Vector2(215f, -20f), new Vector2(170f, 72f), LevelColors.Chip, 36).SceneObject.Anchor(0.5f, 1f);
+        var retries = UiKit.Card(root, "Retries", new Vector2(300f, -20f), new Vector2(170f, 72f), LevelColors.Chip, 36).SceneObject.Anchor(0.5f, 1f);
         UiKit.Icon(retries, "Icon", Icon.Restart, new Vector2(-48f, 0f), 36f, LevelColors.Muted);
         hud.RetryCountText = UiKit.Label(retries, "RetryCount", new Vector2(22f, 0f), new Vector2(110f, 60f), "0 / 5", 28, bold: true);
 

@@ -4,6 +4,7 @@ namespace Kickstand.Game.Level;
 public static class LevelCaptions
 {
     public const string Level = "LEVEL {0}";
+    public const string PlayLevel = "Play level {0}";
     public const string TapToStart = "Tap to start";
     public const string ControlsHint = "Hold → to ride · ← to brake\n↑ ↓ lean in the air";
     public const string Rank = "RANK";
@@ -24,6 +25,7 @@ public static class LevelCaptions
     public const string LevelReward = "Level reward";
     public const string DoubleCoins = "Double it";
     public const string EnjoyQuestion = "Enjoying the ride?";
+    public const string EnjoyLine = "Tell us: it helps us make the next levels better.";
     public const string Yes = "Yes!";
     public const string No = "Not really";
     public const string RateTitle = "Rate us";

@@ -6,6 +6,9 @@ namespace Kickstand.Game.Level;
 public static class LevelColors
 {
     public static readonly Color Dim = new(0.04f, 0.06f, 0.12f, 0.55f);
+
+    /// <summary>Lighter, for pop-ups that open over a panel that already dims the course.</summary>
+    public static readonly Color PromptDim = new(0.04f, 0.06f, 0.12f, 0.3f);
     public static readonly Color Card = Color.FromHex("#1F2B47");
     public static readonly Color CardRim = Color.FromHex("#3A4D78");
     public static readonly Color Inset = Color.FromHex("#15203A");

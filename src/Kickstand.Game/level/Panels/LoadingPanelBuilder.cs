@@ -11,9 +11,9 @@ public static class LoadingPanelBuilder
     {
         var panel = UiKit.Modal(canvas, "LoadingPanel", Color.FromHex("#101726"));
         UiKit.Title(panel, "Title", new Vector2(0f, 70f), new Vector2(600f, 80f), LevelCaptions.Loading, 52, LevelColors.Paper);
-        UiKit.Card(panel, "Track", new Vector2(0f, -10f), new Vector2(600f, 30f), LevelColors.Card, 14);
-        var bar = UiKit.Rect(panel, "Bar", new Vector2(0f, -10f), new Vector2(600f, 30f)).AddComponent<Image>();
-        (bar.Sprite, bar.Type, bar.Color, bar.FillMethod, bar.FillAmount) = (Sprites.RoundedPanel(14), ImageType.Filled, LevelColors.Gold, FillMethod.Horizontal, 0f);
+        var track = UiKit.Card(panel, "Track", new Vector2(0f, -10f), new Vector2(600f, 32f), LevelColors.Card, 16).SceneObject;
+        var bar = UiKit.Bar(track, "Bar", new Vector2(584f, 18f), LevelColors.Gold);
+        bar.FillAmount = 0f;
         var percent = UiKit.Label(panel, "Percent", new Vector2(0f, -60f), new Vector2(300f, 50f), "0%", 28, LevelColors.Muted, bold: true);
         var loading = panel.AddComponent<loading_text>();
         (loading.loading_bar, loading.percentage_loaded) = (bar, percent);

@@ -10,7 +10,7 @@ public static class PromptsBuilder
     {
         gui.share_us_panel = Prompt(canvas, "SharePanel", LevelCaptions.ShareTitle, LevelCaptions.ShareLine,
             (LevelCaptions.Share, LevelColors.Go, gui.share_game), (LevelCaptions.Close, LevelColors.Muted, gui.share_close_btn));
-        gui.rate_us_check_panel = Prompt(canvas, "EnjoyQuestion", LevelCaptions.EnjoyQuestion, "",
+        gui.rate_us_check_panel = Prompt(canvas, "EnjoyQuestion", LevelCaptions.EnjoyQuestion, LevelCaptions.EnjoyLine,
             (LevelCaptions.Yes, LevelColors.Go, () => gui.yes_or_no(1)), (LevelCaptions.No, LevelColors.Muted, () => gui.yes_or_no(0)));
         gui.rate_us_panel = Prompt(canvas, "RatePanel", LevelCaptions.RateTitle, LevelCaptions.RateLine,
             (LevelCaptions.Rate, LevelColors.Gold, gui.rate_us_pressed), (LevelCaptions.NotNow, LevelColors.Muted, gui.rate_us_clossed));
@@ -23,8 +23,7 @@ public static class PromptsBuilder
 
         gui.doubled_panel = Prompt(canvas, "DoubledPanel", LevelCaptions.Doubled, "", (LevelCaptions.Ok, LevelColors.Gold, gui.ok_pressed_doubled));
         var doubledCard = gui.doubled_panel.Transform.Find("Card")!.SceneObject;
-        UiKit.Icon(doubledCard, "Coin", Icon.Coin, new Vector2(-60f, 10f), 64f, LevelColors.Gold);
-        gui.double_coins_text = UiKit.CountingLabel(doubledCard, "Coins", new Vector2(40f, 10f), new Vector2(160f, 80f), 56, LevelColors.Gold, TextAnchor.MiddleLeft);
+        gui.double_coins_text = UiKit.CoinAmount(doubledCard, "Coins", new Vector2(-75f, 10f), 64f, 56, 160f);
 
         gui.share_added_coins = Prompt(canvas, "ShareAdded", LevelCaptions.ShareAdded, "", (LevelCaptions.Ok, LevelColors.Gold, gui.ok_pressed_share_added_coins));
         UiKit.Icon(gui.share_added_coins.Transform.Find("Card")!.SceneObject, "Coin", Icon.Coin, new Vector2(0f, 10f), 72f, LevelColors.Gold);
@@ -33,9 +32,11 @@ public static class PromptsBuilder
     /// <summary>A modal card with a title, an optional line and one or two buttons, hidden.</summary>
     private static SceneObject Prompt(SceneObject canvas, string name, string title, string line, params (string Caption, Color Color, Action Pressed)[] buttons)
     {
-        var modal = UiKit.Modal(canvas, name);
+        var modal = UiKit.Modal(canvas, name, LevelColors.PromptDim);
         var card = UiKit.Panel(modal, "Card", Vector2.Zero, new Vector2(560f, 340f));
-        UiKit.Title(card, "Title", new Vector2(0f, 115f), new Vector2(520f, 64f), title, 40, LevelColors.Gold);
+        modal.AddComponent<PopUp>().Card = card.Transform;
+        var heading = UiKit.Title(card, "Title", new Vector2(0f, 115f), new Vector2(520f, 64f), title, 40, LevelColors.Gold);
+        (heading.ResizeTextForBestFit, heading.ResizeTextMinSize, heading.ResizeTextMaxSize) = (true, 24, 40);
         if (line.Length > 0) UiKit.Label(card, "Line", new Vector2(0f, 50f), new Vector2(500f, 60f), line, 24, LevelColors.Paper);
         float width = buttons.Length == 1 ? 220f : 230f;
         for (int i = 0; i < buttons.Length; i++)

@@ -12,10 +12,8 @@ public static class RankDisplay
         UiKit.Icon(root, "Star", Icon.Star, new Vector2(-150f, 0f), 52f, LevelColors.Gold);
         UiKit.Label(root, "Caption", new Vector2(-86f, 12f), new Vector2(80f, 28f), LevelCaptions.Rank, 18, LevelColors.Muted, TextAnchor.MiddleLeft, bold: true);
         var number = UiKit.Label(root, "Number", new Vector2(-86f, -12f), new Vector2(80f, 34f), "1", 28, LevelColors.Paper, TextAnchor.MiddleLeft, bold: true);
-        UiKit.Card(root, "Track", new Vector2(70f, 0f), new Vector2(200f, 22f), LevelColors.Inset, 10);
-        var fill = UiKit.Rect(root, "Fill", new Vector2(70f, 0f), new Vector2(200f, 22f)).AddComponent<Image>();
-        (fill.Sprite, fill.Type, fill.Color) = (Sprites.RoundedPanel(10), ImageType.Filled, LevelColors.Gold);
-        (fill.FillMethod, fill.FillOrigin) = (FillMethod.Horizontal, (int)OriginHorizontal.Left);
+        var track = UiKit.Card(root, "Track", new Vector2(70f, 0f), new Vector2(200f, 24f), LevelColors.CardRim, 12).SceneObject;
+        var fill = UiKit.Bar(track, "Fill", new Vector2(190f, 14f), LevelColors.Gold);
         var header = root.AddComponent<header_panel>();
         (header.player_rank, header.rank_bar) = (number, fill);
         return header;

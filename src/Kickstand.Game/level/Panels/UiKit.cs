@@ -81,11 +81,27 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>A bar that fills from the left, centred in its track.</summary>
+    public static Image Bar(SceneObject track, string name, Vector2 size, Color color)
+    {
+        var bar = Rect(track, name, Vector2.Zero, size).AddComponent<Image>();
+        (bar.Type, bar.Color, bar.FillMethod, bar.FillOrigin, bar.RaycastTarget) = (ImageType.Filled, color, FillMethod.Horizontal, (int)OriginHorizontal.Left, false);
+        return bar;
+    }
+
     public static Image Icon(SceneObject parent, string name, Icon icon, Vector2 position, float size, Color? color = null)
     {
         var image = Rect(parent, name, position, new Vector2(size)).AddComponent<Image>();
         (image.Sprite, image.Color, image.PreserveAspect, image.RaycastTarget) = (Sprites.For(icon), color ?? LevelColors.Paper, true, false);
         return image;
+    }
+
+    /// <summary>A coin and an amount beside it, counting up; <paramref name="position"/> is the coin's centre.</summary>
+    public static Text CoinAmount(SceneObject parent, string name, Vector2 position, float coinSize, int fontSize, float width = 200f)
+    {
+        Icon(parent, name + "Coin", Engine.Icon.Coin, position, coinSize, LevelColors.Gold);
+        var at = position + new Vector2(coinSize / 2f + 12f + width / 2f, 0f);
+        return CountingLabel(parent, name, at, new Vector2(width, coinSize * 1.3f), fontSize, LevelColors.Gold, TextAnchor.MiddleLeft);
     }
 
     /// <summary>A rounded button with a caption and an optional icon; <paramref name="pressed"/> runs on a click.</summary>
