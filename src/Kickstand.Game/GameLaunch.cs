@@ -44,6 +44,7 @@ public static class GameLaunch
         VideoRequestReceiver.Install();
         scenes.Register(main_menuScene.Name, main_menuScene.Build);
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        scenes.Register(Airport1Scene.Name, Airport1Scene.Build);
     }
 
     /// <summary>How the run stands: "complete", "failed" or "running", with the race time and retries used.</summary>

@@ -13,6 +13,7 @@ public sealed class CourseProfile
 
     private readonly List<Vector2[]> _runs = new();
     private readonly List<CourseGap> _gaps = new();
+    private readonly List<CourseSpan> _spans = new();
 
     public CourseProfile(GroundDefinition ground)
     {
@@ -20,6 +21,7 @@ public sealed class CourseProfile
         var run = new List<Vector2> { new(x, y) };
         foreach (var piece in ground.Pieces)
         {
+            _spans.Add(new CourseSpan(piece.Kind, x, x + piece.Length, y, y + piece.Rise));
             if (piece.Kind == GroundPieceKind.Gap)
             {
                 float landing = y + piece.Rise;
@@ -66,20 +68,46 @@ public sealed class CourseProfile
 
     public IReadOnlyList<CourseGap> Gaps => _gaps;
 
+    /// <summary>Where each piece of the ground lies, in the order of the file.</summary>
+    public IReadOnlyList<CourseSpan> Spans => _spans;
+
     /// <summary>Ground height at X; null over a gap or outside the course.</summary>
     public float? HeightAt(float x)
     {
         foreach (var run in _runs)
         {
             if (x < run[0].X || x > run[^1].X) continue;
-            for (int i = 1; i < run.Length; i++)
+            // The first point at or beyond x; points are in order along X.
+            int lo = 0, hi = run.Length - 1;
+            while (lo < hi)
             {
-                if (x > run[i].X) continue;
-                var a = run[i - 1];
-                var b = run[i];
-                float t = b.X == a.X ? 0f : (x - a.X) / (b.X - a.X);
-                return a.Y + (b.Y - a.Y) * t;
+                int mid = (lo + hi) >> 1;
+                if (run[mid].X < x) lo = mid + 1;
+                else hi = mid;
             }
+            if (lo == 0) return run[0].Y;
+            var a = run[lo - 1];
+            var b = run[lo];
+            float t = b.X == a.X ? 0f : (x - a.X) / (b.X - a.X);
+            return a.Y + (b.Y - a.Y) * t;
+        }
+        return null;
+    }
+
+    /// <summary>Rise over run of the ground at X (0 over a gap).</summary>
+    public float SlopeAt(float x)
+    {
+        const float h = 0.25f;
+        if (HeightAt(x - h) is not float before || HeightAt(x + h) is not float after) return 0f;
+        return (after - before) / (2f * h);
+    }
+
+    /// <summary>The first gap that begins at or after X, if any.</summary>
+    public CourseGap? NextGap(float x)
+    {
+        foreach (var gap in _gaps)
+        {
+            if (gap.Start >= x) return gap;
         }
         return null;
     }
@@ -87,6 +115,9 @@ public sealed class CourseProfile
     /// <summary>Lowest ground height of the course, for placing fall zones and the ground's underside.</summary>
     public float LowestHeight => _runs.SelectMany(r => r).Min(p => p.Y);
 }
+
+/// <summary>One piece of ground laid out: its kind, from X <see cref="Start"/> to <see cref="End"/>, its heights at both ends.</summary>
+public readonly record struct CourseSpan(GroundPieceKind Kind, float Start, float End, float HeightBefore, float HeightAfter);
 
 /// <summary>Empty air between two stretches of ground: from X <see cref="Start"/> to <see cref="End"/>.</summary>
 public readonly record struct CourseGap(float Start, float End, float HeightBefore, float HeightAfter);

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Riding;
+
+namespace Kickstand.Game.Content;
+
+/// <summary>
+/// The airfield around a course: the grass behind the track (a little below it, so the track runs on an
+/// embankment), the perimeter fence, two ridges of hills fading into the haze, and clouds.
+/// </summary>
+internal static class Surroundings
+{
+    /// <summary>How far past both ends of the course the land goes on.</summary>
+    private const float Margin = 160f;
+
+    /// <summary>The airfield reaches this far back from the riding line.</summary>
+    private const float FieldDepth = 110f;
+
+    /// <summary>The airfield lies this far below the track.</summary>
+    private const float Sink = 0.35f;
+
+    private const float FenceZ = 9f;
+
+    /// <summary>
+    /// Height of the airfield at X: the riding line smoothed over some 25 m, gaps bridged, a little lower, so that
+    /// buildings behind the track stand on ground that follows its hills.
+    /// </summary>
+    public static float FieldHeight(CourseSite site, float x)
+    {
+        float sum = 0f;
+        const int samples = 9;
+        for (int i = 0; i < samples; i++) sum += site.SurfaceAt(x + (i - samples / 2) * 3f);
+        return sum / samples - Sink;
+    }
+
+    public static void Build(SceneObject parent, CourseSite site)
+    {
+        float x0 = site.MinX - Margin, x1 = site.MaxX + Margin;
+        Field(parent, site, x0, x1);
+        FenceLine(parent, site);
+        float baseline = site.Profile.LowestHeight - 2f;
+        Ridge(parent, "Hills", x0 - 120f, x1 + 120f, baseline, 20f, 0.018f, 150f, 190f, ColorPalette.NearHills, ColorPalette.NearHillsSide, 3.1f);
+        Ridge(parent, "Far hills", x0 - 300f, x1 + 300f, baseline - 4f, 42f, 0.009f, 280f, 320f, ColorPalette.FarHills, ColorPalette.FarHills, 8.3f);
+        Clouds(parent, x0 - 100f, x1 + 100f);
+    }
+
+    private static void Field(SceneObject parent, CourseSite site, float x0, float x1)
+    {
+        var outline = new List<Vector2>();
+        for (float x = x0; x < x1; x += 2f) outline.Add(new Vector2(x, FieldHeight(site, x)));
+        outline.Add(new Vector2(x1, FieldHeight(site, x1)));
+        outline.Add(new Vector2(x1, site.Bottom));
+        outline.Add(new Vector2(x0, site.Bottom));
+        var mesh = Meshes.Extrude(outline, new ExtrudeOptions
+        {
+            FrontZ = site.Depth * 0.5f, BackZ = site.Depth * 0.5f + FieldDepth,
+            TopColor = ColorPalette.GrassDark, WallColor = ColorPalette.Dirt,
+            CapColor = ColorPalette.Dirt, CapBottomColor = ColorPalette.DeepDirt,
+            MaxEdgeLength = 4f, DepthSegments = 12, BackCap = false,
+        });
+        GroundDressing.AddRenderer(parent, "Airfield", mesh, SceneryMaterials.Painted);
+    }
+
+    /// <summary>The perimeter fence along the back of the track, in sections of one mesh per 60 m for culling.</summary>
+    private static void FenceLine(SceneObject parent, CourseSite site)
+    {
+        const float chunk = 60f;
+        float z = site.Depth * 0.5f + FenceZ;
+        for (float start = site.MinX; start < site.MaxX; start += chunk)
+        {
+            var posts = new PropMesh();
+            var wire = new MeshBuilder();
+            for (float x = start; x < MathF.Min(start + chunk, site.MaxX); x += AirportProps.FenceLength)
+            {
+                float a = FieldHeight(site, x), b = FieldHeight(site, x + AirportProps.FenceLength);
+                float mid = x + AirportProps.FenceLength * 0.5f;
+                // Sections follow the ground: tilt each one from its left post to its right.
+                var placement = Matrix4x4.CreateRotationZ(MathF.Atan2(b - a, AirportProps.FenceLength)) * Matrix4x4.CreateTranslation(mid, (a + b) * 0.5f, z);
+                posts.Add(AirportProps.FencePosts, placement, Color.White);
+                wire.Append(Meshes.Quad(), AirportProps.FenceWire * placement);
+            }
+            var section = parent.CreateChild("Fence");
+            GroundDressing.AddRenderer(section, "Posts", posts.Build("Fence posts"), SceneryMaterials.Painted);
+            GroundDressing.AddRenderer(section, "Wire", wire.ToMesh("Fence wire"), SceneryMaterials.Fence);
+        }
+    }
+
+    private static void Ridge(SceneObject parent, string name, float x0, float x1, float baseline, float height, float frequency,
+        float front, float back, Color top, Color side, float seed)
+    {
+        var outline = new List<Vector2>();
+        for (float x = x0; x <= x1; x += 6f)
+        {
+            float n = PerlinNoise.Sample(x * frequency, seed);
+            outline.Add(new Vector2(x, baseline + height * (0.25f + 0.75f * n * n)));
+        }
+        outline.Add(new Vector2(x1, baseline - 20f));
+        outline.Add(new Vector2(x0, baseline - 20f));
+        var mesh = Meshes.Extrude(outline, new ExtrudeOptions
+        {
+            FrontZ = front, BackZ = back, TopColor = top, WallColor = side, CapColor = side,
+            MaxEdgeLength = 8f, DepthSegments = 2, BackCap = false,
+        });
+        GroundDressing.AddRenderer(parent, name, mesh, SceneryMaterials.Painted);
+    }
+
+    private static void Clouds(SceneObject parent, float x0, float x1)
+    {
+        int i = 0;
+        for (float x = x0; x < x1; x += 55f, i++)
+        {
+            float n = PerlinNoise.Sample(i * 0.37f, 1.7f);
+            AddCloud(parent, new Vector3(x + n * 30f, 34f + n * 22f, 220f + n * 90f), 28f + n * 30f);
+        }
+    }
+
+    public static void AddCloud(SceneObject parent, Vector3 position, float width)
+    {
+        var cloud = parent.CreateChild("Cloud");
+        cloud.Transform.LocalPosition = position;
+        var billboard = cloud.AddComponent<BillboardRenderer>();
+        billboard.Texture = SceneryTextures.Cloud;
+        billboard.SharedMaterial = SceneryMaterials.Cloud;
+        billboard.Size = new Vector2(width, width * 0.45f);
+        billboard.KeepUpright = true;
+    }
+}

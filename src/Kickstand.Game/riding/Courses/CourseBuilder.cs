@@ -1,0 +1,156 @@
+using System.Numerics;
+using Kickstand.Engine;
+
+namespace Kickstand.Game.Riding;
+
+/// <summary>
+/// Turns a course into a template the level start places at the world origin: ground with colliders and cliff
+/// faces at the gaps, fall zones under every gap and under the whole course, obstacles, checkpoints with their
+/// respawn points, the finish, the start point and the decoration. The riding finds these by their tags
+/// ("StartSpawnPoint", "FallDownCollider", "Obstacle") and names ("CheckPoint1", "CheckPoint2"…, "LevelComplete").
+/// </summary>
+public static class CourseBuilder
+{
+    public const string StartTag = "StartSpawnPoint";
+    public const string FallTag = "FallDownCollider";
+    public const string ObstacleTag = "Obstacle";
+    public const string CheckPointName = "CheckPoint";
+    public const string FinishName = "LevelComplete";
+    public const string RespawnPointName = "RespawnPoint";
+
+    /// <summary>Height above the ground of the start and respawn points: where the bike's root stands on its wheels.</summary>
+    public const float SpawnHeight = 0.05f;
+
+    /// <summary>How far below the lower lip of a gap its fall zone begins.</summary>
+    public const float FallDepth = 3f;
+
+    /// <summary>Checkpoint and finish triggers are columns this tall, so a bike flying over still passes them.</summary>
+    private const float GateHeight = 40f;
+    private const float GateWidth = 1f;
+
+    /// <summary>Fall zones and gates reach this far across the riding plane, well past the bike's parts.</summary>
+    private const float TriggerDepth = 6f;
+
+    public static SceneObject BuildTemplate(CourseDefinition course, ICourseScenery scenery)
+    {
+        var site = new CourseSite(course);
+        var root = SceneObject.CreateTemplate($"Course {course.Name}");
+        root.AddComponent<CourseLayout>().Site = site;
+
+        var ground = root.CreateChild("Ground");
+        for (int i = 0; i < site.Stretches.Count; i++) BuildStretch(ground.CreateChild($"Ground {i + 1}"), site, site.Stretches[i], scenery);
+
+        var falls = root.CreateChild("Fall zones");
+        foreach (var gap in site.Profile.Gaps)
+        {
+            float top = MathF.Min(gap.HeightBefore, gap.HeightAfter) - FallDepth;
+            FallZone(falls, new Vector3((gap.Start + gap.End) * 0.5f, top - 2f, 0f), new Vector3(gap.End - gap.Start, 4f, TriggerDepth));
+        }
+        float below = site.Profile.LowestHeight - FallDepth * 2f;
+        FallZone(falls, new Vector3((site.MinX + site.MaxX) * 0.5f, below - 5f, 0f), new Vector3(site.MaxX - site.MinX + 200f, 10f, 200f));
+
+        var obstacles = root.CreateChild("Obstacles");
+        foreach (var thing in course.Obstacles) BuildObstacle(obstacles, thing, site, scenery);
+
+        var start = Marker(root, "StartSpawnPoint", course.Start, site);
+        start.Tag = StartTag;
+        start.Transform.LocalPosition += new Vector3(0f, SpawnHeight, 0f);
+        scenery.DressStart(Marker(root, "Start line", course.Start, site), site);
+
+        for (int i = 0; i < course.Checkpoints.Count; i++)
+        {
+            var checkpoint = Gate(root, $"{CheckPointName}{i + 1}", course.Checkpoints[i], site);
+            // The bike takes a checkpoint's first child as its respawn point.
+            var respawn = checkpoint.CreateChild(RespawnPointName);
+            respawn.Transform.LocalPosition = new Vector3(0f, SpawnHeight, 0f);
+            scenery.DressCheckpoint(checkpoint, i + 1, site);
+        }
+        scenery.DressFinish(Gate(root, FinishName, course.Finish, site), site);
+
+        var decorations = root.CreateChild("Decorations");
+        foreach (var thing in course.Decorations) scenery.AddDecoration(decorations, thing, site);
+        scenery.AddSurroundings(root.CreateChild("Surroundings"), site);
+        return root;
+    }
+
+    /// <summary>
+    /// The solid surface of one stretch: its riding line as a strip across the ground's depth, and a vertical face
+    /// down to the underside at each gap, so a short jump hits the far wall instead of slipping through.
+    /// </summary>
+    private static void BuildStretch(SceneObject ground, CourseSite site, GroundStretch stretch, ICourseScenery scenery)
+    {
+        var surface = stretch.Surface;
+        float front = -site.Depth * 0.5f, back = site.Depth * 0.5f;
+        var vertices = new List<Vector3>(surface.Count * 2 + 8);
+        var triangles = new List<int>(surface.Count * 6 + 12);
+        foreach (var p in surface)
+        {
+            vertices.Add(new Vector3(p.X, p.Y, front));
+            vertices.Add(new Vector3(p.X, p.Y, back));
+        }
+        for (int i = 0; i + 1 < surface.Count; i++)
+        {
+            int a = i * 2;
+            triangles.AddRange([a, a + 1, a + 3, a, a + 3, a + 2]);
+        }
+        if (stretch.CliffAtStart) AddCliff(vertices, triangles, surface[0], site.Bottom, front, back);
+        if (stretch.CliffAtEnd) AddCliff(vertices, triangles, surface[^1], site.Bottom, front, back);
+        ground.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
+        scenery.DressGround(ground, site, stretch);
+    }
+
+    private static void AddCliff(List<Vector3> vertices, List<int> triangles, Vector2 lip, float bottom, float front, float back)
+    {
+        int a = vertices.Count;
+        vertices.Add(new Vector3(lip.X, lip.Y, front));
+        vertices.Add(new Vector3(lip.X, lip.Y, back));
+        vertices.Add(new Vector3(lip.X, bottom, back));
+        vertices.Add(new Vector3(lip.X, bottom, front));
+        triangles.AddRange([a, a + 1, a + 2, a, a + 2, a + 3]);
+    }
+
+    private static void FallZone(SceneObject parent, Vector3 centre, Vector3 size)
+    {
+        var zone = parent.CreateChild(FallTag);
+        zone.Tag = FallTag;
+        zone.Transform.LocalPosition = centre;
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+    }
+
+    private static void BuildObstacle(SceneObject parent, PlacedThing thing, CourseSite site, ICourseScenery scenery)
+    {
+        var obstacle = parent.CreateChild($"{ObstacleTag} {thing.Kind}");
+        obstacle.Tag = ObstacleTag;
+        var size = scenery.DressObstacle(obstacle, thing.Kind);
+        obstacle.Transform.LocalScale = new Vector3(thing.Scale);
+        obstacle.Transform.LocalEulerAngles = new Vector3(0f, thing.Rotation, 0f);
+        // On a slope the obstacle stands on the lower side of its footprint and sinks into the higher one.
+        float half = size.X * thing.Scale * 0.5f;
+        float y = thing.Y ?? MathF.Min(site.SurfaceAt(thing.At - half), site.SurfaceAt(thing.At + half));
+        obstacle.Transform.LocalPosition = new Vector3(thing.At, y, thing.Z);
+        var box = obstacle.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+    }
+
+    /// <summary>An empty object on the ground at X, on the riding line.</summary>
+    private static SceneObject Marker(SceneObject parent, string name, float x, CourseSite site)
+    {
+        var marker = parent.CreateChild(name);
+        marker.Transform.LocalPosition = new Vector3(x, site.SurfaceAt(x), 0f);
+        return marker;
+    }
+
+    /// <summary>A trigger column standing on the ground at X.</summary>
+    private static SceneObject Gate(SceneObject parent, string name, float x, CourseSite site)
+    {
+        var gate = Marker(parent, name, x, site);
+        var box = gate.AddComponent<BoxCollider>();
+        box.Size = new Vector3(GateWidth, GateHeight, TriggerDepth);
+        box.Center = new Vector3(0f, GateHeight * 0.5f - 2f, 0f);
+        box.IsTrigger = true;
+        return gate;
+    }
+}
