@@ -93,20 +93,22 @@ public static class CourseBuilder
             int a = i * 2;
             triangles.AddRange([a, a + 1, a + 3, a, a + 3, a + 2]);
         }
-        if (stretch.CliffAtStart) AddCliff(vertices, triangles, surface[0], site.Bottom, front, back);
-        if (stretch.CliffAtEnd) AddCliff(vertices, triangles, surface[^1], site.Bottom, front, back);
+        if (stretch.CliffAtStart) AddCliff(vertices, triangles, surface[0], site.Bottom, front, back, facingForward: false);
+        if (stretch.CliffAtEnd) AddCliff(vertices, triangles, surface[^1], site.Bottom, front, back, facingForward: true);
         ground.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
         scenery.DressGround(ground, site, stretch);
     }
 
-    private static void AddCliff(List<Vector3> vertices, List<int> triangles, Vector2 lip, float bottom, float front, float back)
+    /// <summary>Surface triangles stop bodies on one side only: the side cross(b − a, c − a) points to, here into the gap.</summary>
+    private static void AddCliff(List<Vector3> vertices, List<int> triangles, Vector2 lip, float bottom, float front, float back, bool facingForward)
     {
         int a = vertices.Count;
         vertices.Add(new Vector3(lip.X, lip.Y, front));
         vertices.Add(new Vector3(lip.X, lip.Y, back));
         vertices.Add(new Vector3(lip.X, bottom, back));
         vertices.Add(new Vector3(lip.X, bottom, front));
-        triangles.AddRange([a, a + 1, a + 2, a, a + 2, a + 3]);
+        if (facingForward) triangles.AddRange([a, a + 1, a + 2, a, a + 2, a + 3]);
+        else triangles.AddRange([a, a + 2, a + 1, a, a + 3, a + 2]);
     }
 
     private static void FallZone(SceneObject parent, Vector3 centre, Vector3 size)
