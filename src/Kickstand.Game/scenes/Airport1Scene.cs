@@ -1,13 +1,14 @@
-using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Content;
-using Kickstand.Game.Core;
+using Kickstand.Game.Level;
+using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Scenes;
 
 /// <summary>
-/// The riding scene every airport level is played in: light and sky, the riding camera, the course of the chosen
-/// level placed at the world origin.
+/// The riding scene every airport level is played in: the airport's light and sky, the riding rig (input, camera,
+/// level controller with the riders), the level flow over the airport's course templates — its level starter
+/// places the chosen level's course — and the autopilot when it rides.
 /// </summary>
 public static class Airport1Scene
 {
@@ -16,13 +17,8 @@ public static class Airport1Scene
     public static void Build()
     {
         AirportEnvironment.Apply();
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().FieldOfView = 55f;
-        camera.Transform.Position = new Vector3(2f, 3.2f, -9f);
-        camera.Transform.EulerAngles = new Vector3(0f, 34f, 0f);
-
-        var levels = AirportLevels.Templates();
-        int level = GameLaunch.Level ?? game_data.Instance.level_no;
-        EngineObject.Instantiate(levels[AirportLevels.IndexFor(level, levels.Length)], Vector3.Zero, Quaternion.Identity);
+        var controller = RidingRig.Create();
+        LevelInterfaceBuilder.Build(AirportLevels.Templates(), controller.SceneObject);
+        if (GameLaunch.Bot) new SceneObject("Autopilot").AddComponent<Autopilot>();
     }
 }

@@ -35,7 +35,8 @@ public static class CourseBuilder
     {
         var site = new CourseSite(course);
         var root = SceneObject.CreateTemplate($"Course {course.Name}");
-        root.AddComponent<CourseLayout>().Site = site;
+        var layout = root.AddComponent<CourseLayout>();
+        layout.Site = site;
 
         var ground = root.CreateChild("Ground");
         for (int i = 0; i < site.Stretches.Count; i++) BuildStretch(ground.CreateChild($"Ground {i + 1}"), site, site.Stretches[i], scenery);
@@ -50,7 +51,7 @@ public static class CourseBuilder
         FallZone(falls, new Vector3((site.MinX + site.MaxX) * 0.5f, below - 5f, 0f), new Vector3(site.MaxX - site.MinX + 200f, 10f, 200f));
 
         var obstacles = root.CreateChild("Obstacles");
-        foreach (var thing in course.Obstacles) BuildObstacle(obstacles, thing, site, scenery);
+        layout.Obstacles = course.Obstacles.Select(thing => BuildObstacle(obstacles, thing, site, scenery)).OrderBy(o => o.Left).ToArray();
 
         var start = Marker(root, "StartSpawnPoint", course.Start, site);
         start.Tag = StartTag;
@@ -79,7 +80,7 @@ public static class CourseBuilder
     /// </summary>
     private static void BuildStretch(SceneObject ground, CourseSite site, GroundStretch stretch, ICourseScenery scenery)
     {
-        var surface = stretch.Surface;
+        var surface = Straightened(stretch.Surface);
         float front = -site.Depth * 0.5f, back = site.Depth * 0.5f;
         var vertices = new List<Vector3>(surface.Count * 2 + 8);
         var triangles = new List<int>(surface.Count * 6 + 12);
@@ -97,6 +98,25 @@ public static class CourseBuilder
         if (stretch.CliffAtEnd) AddCliff(vertices, triangles, surface[^1], site.Bottom, front, back, facingForward: true);
         ground.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
         scenery.DressGround(ground, site, stretch);
+    }
+
+    /// <summary>
+    /// The riding line with the points dropped that lie on a straight line between their neighbours: a flat is one
+    /// long pair of triangles, so the wheels' casts and the broad phase have few to test.
+    /// </summary>
+    private static List<Vector2> Straightened(IReadOnlyList<Vector2> line)
+    {
+        var kept = new List<Vector2>(line.Count) { line[0] };
+        for (int i = 1; i + 1 < line.Count; i++)
+        {
+            var a = kept[^1];
+            var b = line[i];
+            var c = line[i + 1];
+            float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+            if (MathF.Abs(cross) > 1e-4f * Vector2.Distance(a, c)) kept.Add(b);
+        }
+        kept.Add(line[^1]);
+        return kept;
     }
 
     /// <summary>Surface triangles stop bodies on one side only: the side cross(b − a, c − a) points to, here into the gap.</summary>
@@ -121,7 +141,7 @@ public static class CourseBuilder
         box.IsTrigger = true;
     }
 
-    private static void BuildObstacle(SceneObject parent, PlacedThing thing, CourseSite site, ICourseScenery scenery)
+    private static ObstacleSpan BuildObstacle(SceneObject parent, PlacedThing thing, CourseSite site, ICourseScenery scenery)
     {
         var obstacle = parent.CreateChild($"{ObstacleTag} {thing.Kind}");
         obstacle.Tag = ObstacleTag;
@@ -135,6 +155,10 @@ public static class CourseBuilder
         var box = obstacle.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+        // Turned about the vertical, the box reaches further along the track.
+        float yaw = thing.Rotation * MathX.Deg2Rad;
+        float reach = 0.5f * thing.Scale * (MathF.Abs(MathF.Cos(yaw)) * size.X + MathF.Abs(MathF.Sin(yaw)) * size.Z);
+        return new ObstacleSpan(thing.At - reach, thing.At + reach, y + size.Y * thing.Scale);
     }
 
     /// <summary>An empty object on the ground at X, on the riding line.</summary>

@@ -3,10 +3,16 @@ using Kickstand.Engine;
 namespace Kickstand.Game.Riding;
 
 /// <summary>
-/// Sits on the root of a placed course and tells who asks what the course is: its file, its ground line.
-/// A rider sees the course ahead on screen; the autopilot reads it here.
+/// Sits on the root of a placed course and tells who asks what the course is: its ground line and where its
+/// obstacles stand. A rider sees the course ahead on screen; the autopilot reads it here.
 /// </summary>
 public sealed class CourseLayout : Component
 {
     public CourseSite? Site { get; set; }
+
+    /// <summary>The obstacles' solid boxes along the riding line, left to right.</summary>
+    public IReadOnlyList<ObstacleSpan> Obstacles { get; set; } = [];
 }
+
+/// <summary>Where an obstacle blocks the riding line: from X <see cref="Left"/> to <see cref="Right"/>, up to height <see cref="Top"/>.</summary>
+public readonly record struct ObstacleSpan(float Left, float Right, float Top);

@@ -1,0 +1,34 @@
+using Kickstand.Engine;
+
+namespace Kickstand.Game.Riding;
+
+/// <summary>
+/// Rides the bike with the arrow keys, knowing what a player knows: the bike's pose and speed, whether its wheels
+/// touch the ground, and the course ahead on screen. It plays through the same keys a player presses.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    private ArrowKeys? _keys;
+    private bikeController? _bike;
+    private RidePlan? _plan;
+
+    protected override void Start() => _keys = new ArrowKeys(Input.Script);
+
+    protected override void Update()
+    {
+        if (!_bike.IsAlive()) _bike = SceneObject.FindObjectOfType<bikeController>();
+        if (_keys is null || _bike?.bikeRigidBody is null) return;
+        if (_plan is null)
+        {
+            if (SceneObject.FindObjectOfType<CourseLayout>() is not { Site: { } site } layout) return;
+            _plan = new RidePlan(new CourseReading(site, layout.Obstacles), _bike.MaxMoveVel, _bike.MaxHeightVelocity);
+        }
+        if (_bike.playerState != PlayerStates.Alive || !_bike.canDetectFall)
+        {
+            _keys.LetGo();
+            return;
+        }
+        _plan.Decide(BikeView.Of(_bike));
+        _keys.Hold(_plan.Throttle, _plan.Lean);
+    }
+}
