@@ -12,6 +12,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["inputanimation"] = InputAnimationBenchmark.Run,
     ["framework"] = FrameworkBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
+    ["riding"] = RidingBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;

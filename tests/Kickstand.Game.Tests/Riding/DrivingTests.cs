@@ -85,7 +85,7 @@ public sealed class DrivingTests : RidingFixture
         Hold(KeyCode.UpArrow);
         Frames(2);
         Steps(10);
-        Assert.Equal((240f, 240f), (front.MotorTorque, rear.MotorTorque));
+        Assert.Equal((300f, 300f), (front.MotorTorque, rear.MotorTorque));
         Assert.Equal((0f, 0f), (front.BrakeTorque, rear.BrakeTorque));
 
         Let(KeyCode.UpArrow);
@@ -102,7 +102,7 @@ public sealed class DrivingTests : RidingFixture
         Frames(2);
         Steps(3);
         Assert.False(front.IsGrounded);
-        Assert.Equal((-240f, -240f), (front.MotorTorque, rear.MotorTorque));
+        Assert.Equal((-300f, -300f), (front.MotorTorque, rear.MotorTorque));
         Assert.Equal((0f, 0f), (front.BrakeTorque, rear.BrakeTorque));
     }
 

@@ -6,7 +6,9 @@ namespace Kickstand.Game.Content;
 /// Where the bike's parts sit, in the bike's own frame (+Z forward, +Y up, +X its right side, which faces the
 /// riding camera). The origin is about at ground level under the middle of the bike when it stands on its wheels.
 /// The wheel heights match the ranges the bike's suspension visuals read: wheel centres travel between 0.557 m
-/// (fully compressed) and 0.288 m (front) or 0.357 m (rear) above the origin.
+/// (fully compressed) and 0.288 m (front) or 0.357 m (rear) above the origin. What the bike bumps into: the frame
+/// box from 0.5 m to 1.1 m above the origin, a nose box over the front wheel from 0.62 m, the rider box up to 1.81 m;
+/// anything lower is ridden over by the wheels.
 /// </summary>
 internal static class BikeGeometry
 {

@@ -12,8 +12,8 @@ internal static class BikeTuning
     /// <summary>Heavy enough that the stuck shove is a 4.5 m/s kick, not a launch, and the down-force a third of its weight.</summary>
     public const float Mass = 200f;
 
-    /// <summary>Per wheel, times the throttle and the multiplier 3: 240 N·m each, about 7 m/s² on the flat, within the grip.</summary>
-    public const float ForwardSpeed = 80f;
+    /// <summary>Per wheel, times the throttle and the multiplier 3: 300 N·m each, about 7 m/s² on the flat and well within the grip.</summary>
+    public const float ForwardSpeed = 100f;
 
     /// <summary>Fast across a screen about 18 m wide without outrunning the eye.</summary>
     public const float MaxMoveVel = 16f;
