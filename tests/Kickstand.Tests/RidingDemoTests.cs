@@ -13,7 +13,7 @@ public sealed class RidingDemoTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void Riding_into_the_crate_shows_the_ragdoll_and_puts_the_rider_back_on_the_bike_at_the_start()
+    public void Riding_the_first_course_flat_out_crashes_into_the_ragdoll_and_puts_the_rider_back_at_the_last_checkpoint()
     {
         StoredSettings.Store = new MemorySettingsStore();
         using var runtime = EngineSetup.Create(headless: true);
@@ -23,18 +23,18 @@ public sealed class RidingDemoTests : IDisposable
         var bike = SceneObject.FindObjectOfType<bikeController>()!;
 
         bool crashed = false;
-        for (int frame = 0; frame < 600 && !crashed; frame++)
+        for (int frame = 0; frame < 3000 && !crashed; frame++)
         {
             runtime.RunFrame();
             crashed = bike.RagdollObject!.ActiveSelf;
         }
-        Assert.True(crashed, "the bike never reached the crate");
+        Assert.True(crashed, "the bike never crashed");
         Assert.False(bike.PlayerObject!.ActiveSelf);
 
-        for (int frame = 0; frame < 150; frame++) runtime.RunFrame();
+        for (int frame = 0; frame < 190 && Zelk.RetryCountLeft == 0; frame++) runtime.RunFrame();
         Assert.Equal(1, Zelk.RetryCountLeft);
         Assert.True(bike.PlayerObject.ActiveSelf);
-        Assert.True(bike.Transform.Position.X < 10f, $"respawned at {bike.Transform.Position}");
+        Assert.Equal(bike.CurrentCheckPoint!.Position, bike.Transform.Position);
     }
 
     [Fact]

@@ -3,21 +3,30 @@ using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
 using Kickstand.Game.Riding;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand;
 
 /// <summary>
-/// A short test strip for the bike: a run-up, a kicker over a pit with a fall zone, crates and a finish, with the
-/// riding rig and the first rider. The demo rider holds the throttle and leans back in the air; in the crash
-/// variant it rides straight into a crate.
+/// The bike on a short test strip — a run-up, a kicker over a pit with a fall zone, a crate and a finish — ridden
+/// flat out, leaning back in the air; and on the first airport course with a crate dropped on its run-up, ridden
+/// flat out into the crate.
 /// </summary>
 public static class RidingDemo
 {
-    public static void Build() => BuildStrip(crash: false);
+    public static void Build() => BuildStrip();
 
-    public static void BuildCrash() => BuildStrip(crash: true);
+    public static void BuildCrash()
+    {
+        AirportEnvironment.Apply();
+        var level = RidingRig.Create();
+        EngineObject.Instantiate(AirportLevels.Templates()[1]!, Vector3.Zero, Quaternion.Identity);
+        Crate(34f, ground: 0f);
+        level.CallAwake();
+        new SceneObject("DemoRider").AddComponent<DemoRider>().Leans = false;
+    }
 
-    private static void BuildStrip(bool crash)
+    private static void BuildStrip()
     {
         RenderSettings.SkyTopColor = ColorPalette.SkyTop;
         RenderSettings.SkyHorizonColor = ColorPalette.SkyHorizon;
@@ -39,7 +48,7 @@ public static class RidingDemo
         Zone("PitFall", new Vector3(39f, -3f, 0f), new Vector3(10f, 2f, 6f), "FallDownCollider");
         Zone("CheckPoint", new Vector3(60f, 2.5f, 0f), new Vector3(1f, 3f, 6f), "Untagged").CreateChild("Respawn").Transform.LocalPosition = new Vector3(0f, -1.4f, 0f);
         Zone("LevelComplete", new Vector3(140f, 2.5f, 0f), new Vector3(1f, 3f, 6f), "Untagged");
-        Crate(crash ? 14f : 80f);
+        Crate(80f, ground: 1f);
 
         var start = new SceneObject("Start") { Tag = "StartSpawnPoint" };
         start.Transform.Position = new Vector3(0f, 0.1f, 0f);
@@ -83,11 +92,10 @@ public static class RidingDemo
         return zone;
     }
 
-    private static void Crate(float x)
+    private static void Crate(float x, float ground)
     {
-        float y = x < 26f ? 0f : 1f;
         var crate = new SceneObject("Crate") { Tag = "Obstacle" };
-        crate.Transform.Position = new Vector3(x, y + 0.55f, 0f);
+        crate.Transform.Position = new Vector3(x, ground + 0.55f, 0f);
         crate.AddComponent<BoxCollider>().Size = new Vector3(1.1f);
         var renderer = crate.AddComponent<MeshRenderer>();
         renderer.Mesh = Meshes.Box(new Vector3(1.1f));
@@ -97,6 +105,7 @@ public static class RidingDemo
     /// <summary>Starts the race and rides: throttle open, leaning back while the rear wheel is off the ground.</summary>
     private sealed class DemoRider : Behaviour
     {
+        public bool Leans = true;
         private bikeController? _bike;
         private bool _leaning;
 
@@ -110,7 +119,7 @@ public static class RidingDemo
 
         protected override void Update()
         {
-            if (_bike is null) return;
+            if (_bike is null || !Leans) return;
             bool airborne = !_bike.wheelColliders[1].IsGrounded && _bike.playerState == PlayerStates.Alive;
             if (airborne == _leaning) return;
             _leaning = airborne;

@@ -5,8 +5,9 @@ using Kickstand.Game.Riding;
 namespace Kickstand.Game.Content;
 
 /// <summary>
-/// On the ragdoll: when it is shown at a crash its parts carry on with the bike's speed from before the impact,
-/// so the rider is thrown rather than dropped. Its parts never touch the bike or each other.
+/// On the ragdoll: when it is shown at a crash its parts carry on with the bike's speed from before the impact and
+/// tumble forward with it, so the rider is thrown over the bars rather than dropped. Its parts never touch the
+/// bike or each other.
 /// </summary>
 public sealed class RagdollFling : Behaviour
 {
@@ -18,6 +19,9 @@ public sealed class RagdollFling : Behaviour
 
     /// <summary>A hop on top of the bike's speed, m/s.</summary>
     private static readonly Vector3 Toss = new(0f, 3f, 0f);
+
+    /// <summary>Forward somersault, radians per second for each m/s of forward speed.</summary>
+    private const float Tumble = 0.3f;
 
     private readonly List<Rigidbody> _parts = new();
 
@@ -34,10 +38,15 @@ public sealed class RagdollFling : Behaviour
         _parts.Clear();
         SceneObject.GetComponentsInChildren(_parts, includeInactive: true);
         var velocity = bike.bikeVelocity with { Z = 0f };
+        var spin = new Vector3(0f, 0f, -Tumble * velocity.X);
+        var centre = Vector3.Zero;
+        foreach (var part in _parts) centre += part.Transform.Position;
+        centre /= Math.Max(1, _parts.Count);
         foreach (var part in _parts)
         {
-            part.Velocity = velocity + Toss;
-            part.AngularVelocity = Vector3.Zero;
+            // One body turning as a whole: each part moves with the spin about the middle of the rider.
+            part.Velocity = velocity + Toss + Vector3.Cross(spin, part.Transform.Position - centre);
+            part.AngularVelocity = spin;
         }
     }
 }
