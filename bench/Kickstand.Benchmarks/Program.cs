@@ -11,6 +11,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["audio"] = AudioBenchmark.Run,
     ["inputanimation"] = InputAnimationBenchmark.Run,
     ["framework"] = FrameworkBenchmark.Run,
+    ["levelflow"] = LevelFlowBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
     ["riding"] = RidingBenchmark.Run,
 };
