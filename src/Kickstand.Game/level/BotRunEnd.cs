@@ -2,15 +2,21 @@ using Kickstand.Engine;
 
 namespace Kickstand.Game.Level;
 
-/// <summary>Ends a headless autopilot run once the race is settled: the result card has credited its coins, or the failed panel is up.</summary>
+/// <summary>
+/// Ends a headless autopilot run once the race is settled: the result card has credited its coins and the rank
+/// check has stored the rank (or waits behind the rate-us question, which only a player answers), or the failed
+/// panel is up.
+/// </summary>
 public sealed class BotRunEnd : Behaviour
 {
     public GameEnd? ResultCard;
+    public IngameGui? Panels;
     public SceneObject? FailedPanel;
 
     protected override void Update()
     {
-        bool won = ResultCard.IsAlive() && ResultCard!.IsActiveAndEnabled && ResultCard.presentstate == scorecardstates.None;
+        bool won = ResultCard.IsAlive() && ResultCard!.IsActiveAndEnabled && ResultCard.presentstate == scorecardstates.None
+            && Panels is not null && (Panels.RankChecked || Panels.RatePromptUp);
         bool lost = FailedPanel.IsAlive() && FailedPanel!.ActiveInHierarchy;
         if (won || lost) App.Quit();
     }

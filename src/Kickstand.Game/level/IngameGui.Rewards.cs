@@ -9,6 +9,12 @@ namespace Kickstand.Game.Level;
 public partial class IngameGui
 {
     public const int ShareReward = 100;
+
+    /// <summary>The rank check of this win has stored its results.</summary>
+    internal bool RankChecked { get; private set; }
+
+    /// <summary>The rate-us question or prompt waits for the player's answer.</summary>
+    internal bool RatePromptUp => rate_us_check_panel is { ActiveSelf: true } || rate_us_panel is { ActiveSelf: true };
     private const float RankCheckDelay = 0.4f;
 
     /// <summary>A doubling video was watched: the level's coins are credited and shown doubled.</summary>
@@ -66,6 +72,7 @@ public partial class IngameGui
         }
 
         foreach (var header in SceneObject.FindObjectsOfType<header_panel>()) header.show_rank();
+        RankChecked = true;
         if (!rankedUp) yield break;
         // A rank-up is worth telling friends about: until the player has shared, the share offer waits
         // under the rank reward and shows when it closes.
@@ -79,8 +86,7 @@ public partial class IngameGui
     /// </summary>
     private bool PanelBusy()
     {
-        if (AdService.Instance.Overlay.Showing != FullScreenAd.None) return true;
-        if (rate_us_check_panel is { ActiveSelf: true } || rate_us_panel is { ActiveSelf: true }) return true;
+        if (AdService.Instance.Overlay.Showing != FullScreenAd.None || RatePromptUp) return true;
         if (level_success_panel is null) return false;
         foreach (var counter in level_success_panel.GetComponentsInChildren<CountUpText>())
         {

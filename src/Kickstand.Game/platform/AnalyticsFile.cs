@@ -10,13 +10,15 @@ namespace Kickstand.Game.Platform;
 /// </summary>
 public sealed class AnalyticsFile : IAnalyticsService
 {
+    private static readonly UTF8Encoding NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
     public AnalyticsFile(string path) => Path = path;
 
     public string Path { get; }
 
     public void CustomEvent(string eventName, IReadOnlyDictionary<string, object> parameters)
     {
-        File.AppendAllText(Path, Line(eventName, parameters, App.UtcNow) + "\n", Encoding.UTF8);
+        File.AppendAllText(Path, Line(eventName, parameters, App.UtcNow) + "\n", NoMark);
     }
 
     /// <summary>The line of one event: {"event": name, "parameters": {...}, "time_utc": ISO 8601}.</summary>

@@ -27,7 +27,8 @@ public abstract class LevelFlowFixture : AdsFixture
         [CrossPromoSettings.GeolocationKey] = "off",
     };
 
-    protected LevelFlowFixture() : base(NoDownloads)
+    /// <param name="realScene">The game's own scenes, the riding scene with its bike and courses, instead of the bike-less one.</param>
+    protected LevelFlowFixture(bool realScene = false) : base(NoDownloads)
     {
         Analytics.Service = Events;
         GameManager.level_start_count = 0;
@@ -40,6 +41,11 @@ public abstract class LevelFlowFixture : AdsFixture
         GameLaunch.Bot = false;
         RaceOutcome.Reset();
         Time.TimeScale = 1f;
+        if (realScene)
+        {
+            GameLaunch.RegisterScenes(Runtime.Scenes);
+            return;
+        }
         Runtime.Scenes.Register(SceneName, BuildScene);
         Runtime.Scenes.Register(main_menuScene.Name, main_menuScene.Build);
         Runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);

@@ -49,7 +49,7 @@ public static class LevelInterfaceBuilder
         if (GameLaunch.Bot && App.IsHeadless)
         {
             var end = flow.AddComponent<BotRunEnd>();
-            (end.ResultCard, end.FailedPanel) = (resultCard, gui.level_fail_panel);
+            (end.ResultCard, end.Panels, end.FailedPanel) = (resultCard, gui, gui.level_fail_panel);
         }
 
         var startButton = starter.level_start_panel.Transform.Find(StartPanelBuilder.StartButton)!.SceneObject;

@@ -1,4 +1,5 @@
 using Kickstand.Engine;
+using Kickstand.Game.Level;
 
 namespace Kickstand.Game.Riding;
 
@@ -11,11 +12,18 @@ public sealed class Autopilot : Behaviour
     private ArrowKeys? _keys;
     private bikeController? _bike;
     private RidePlan? _plan;
+    private bool _tapped;
 
     protected override void Start() => _keys = new ArrowKeys(Input.Script);
 
     protected override void Update()
     {
+        // Like a player, it taps the start panel first; the race clock runs from that tap.
+        if (!_tapped && SceneObject.Find(StartPanelBuilder.StartButton) is { ActiveInHierarchy: true } start)
+        {
+            InterfacePointer.Click(start);
+            _tapped = true;
+        }
         if (!_bike.IsAlive()) _bike = SceneObject.FindObjectOfType<bikeController>();
         if (_keys is null || _bike?.bikeRigidBody is null) return;
         if (_plan is null)

@@ -1,0 +1,60 @@
+using Kickstand.Engine;
+using Kickstand.Game.Core;
+using Kickstand.Game.Level;
+using Kickstand.Game.Riding;
+
+namespace Kickstand.Game.Tests.Level;
+
+/// <summary>The level flow in the game's riding scene, with the real bike and courses.</summary>
+public sealed class RidingLevelTests : LevelFlowFixture
+{
+    public RidingLevelTests() : base(realScene: true) { }
+
+    public override void Dispose()
+    {
+        GameLaunch.Bot = false;
+        GameLaunch.Level = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_autopilot_taps_start_finishes_level_one_and_the_run_ends_with_the_rewards_stored()
+    {
+        (GameLaunch.Level, GameLaunch.Bot) = (1, true);
+        Runtime.Scenes.LoadNow(SceneName);
+        int frames = Runtime.Run(maxFrames: 60 * 90);
+
+        Assert.True(Runtime.QuitRequested, $"still riding after {frames} frames");
+        Assert.Equal(("complete", 0), (GameLaunch.Outcome().Result, GameLaunch.Outcome().RetriesUsed));
+        Assert.True(SceneObject.FindObjectOfType<game_starter>()!.IsGameStarted);
+        Assert.Equal((2, 4, 1), (StoredSettings.GetInt("3levels_unlocked"), StoredKeys.RankValue.Value, StoredKeys.FirstTime.Value));
+        var card = SceneObject.FindObjectOfType<GameEnd>()!;
+        Assert.True(card.Coins > 0);
+        Assert.Equal((card.Coins, card.Coins), (StoredKeys.TotalCoins.Value, StoredKeys.TotalCurrency.Value));
+        Assert.Equal(["kickstand_Level_Start level_number=1", "kickstand_Level_Complete level_number=1"], Events.Lines);
+    }
+
+    [Fact]
+    public void Falling_off_the_course_five_times_ends_the_run_failed_with_the_failed_panel_up()
+    {
+        game_data.Instance.level_no = 1;
+        Runtime.Scenes.LoadNow(SceneName);
+        Frames(2);
+        InterfacePointer.Click(SceneObject.Find(StartPanelBuilder.StartButton)!);
+        Frames(3);
+        var gui = SceneObject.FindObjectOfType<IngameGui>()!;
+        var fall = SceneObject.FindAllWithTag("FallDownCollider")[0].Transform.Position;
+
+        for (int crash = 0; crash < Zelk.TotalRetryCount && !gui.level_fail_panel!.ActiveSelf; crash++)
+        {
+            var bike = SceneObject.FindObjectOfType<bikeController>()!;
+            bike.bikeRigidBody!.Position = fall;
+            Seconds(4f); // the fall, the respawn 3 s later
+        }
+        Frames(2);
+
+        Assert.True(gui.level_fail_panel!.ActiveSelf);
+        Assert.False(gui.level_success_panel!.ActiveSelf);
+        Assert.Equal(("failed", Zelk.TotalRetryCount), (GameLaunch.Outcome().Result, GameLaunch.Outcome().RetriesUsed));
+    }
+}
