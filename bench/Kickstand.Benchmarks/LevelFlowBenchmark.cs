@@ -78,13 +78,12 @@ public static class LevelFlowBenchmark
         return (frames, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
+    /// <summary>Resident memory once the garbage is collected and the collector has handed its free memory back.</summary>
     private static long Resident()
     {
-        for (int i = 0; i < 3; i++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         return process.WorkingSet64;
