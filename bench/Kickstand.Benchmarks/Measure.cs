@@ -28,5 +28,24 @@ public static class Measure
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>CPU seconds the calling thread has used, which other busy programs do not inflate as they do the wall clock (Linux; wall time elsewhere).</summary>
+    public static double ThreadCpuSeconds()
+    {
+        if (!OperatingSystem.IsLinux()) return Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+        ClockGetTime(ThreadCpuClock, out var time);
+        return time.Seconds + time.Nanoseconds * 1e-9;
+    }
+
+    private const int ThreadCpuClock = 3;
+
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
     public static void Report(string name, string value) => Console.WriteLine($"{name,-58} {value}");
 }

@@ -13,6 +13,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["framework"] = FrameworkBenchmark.Run,
     ["levelflow"] = LevelFlowBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
+    ["airport"] = AirportRideBenchmark.Run,
     ["riding"] = RidingBenchmark.Run,
 };
 

@@ -69,6 +69,7 @@ public class CourseParserTests
         { c => c["finish"] = 500, "finish" },
         { c => c["obstacles"]![0]!["kind"] = "piano", "obstacles[0].kind" },
         { c => c["decorations"]![0]!["scale"] = 0, "decorations[0].scale" },
+        { c => c["decorations"]![0]!["z"] = -3.5, "decorations[0].z" },
     };
 
     [Theory]

@@ -6,6 +6,8 @@ namespace Kickstand.Game.Tests.Riding;
 
 public sealed class ShippedCourseTests : GameFixture
 {
+    private const float RunUp = 20f;
+
     public static TheoryData<int> Levels()
     {
         var levels = new TheoryData<int>();
@@ -31,6 +33,13 @@ public sealed class ShippedCourseTests : GameFixture
                 $"{course.Source}: the bike cannot stand at {x}");
         }
         Assert.All(course.Obstacles, o => Assert.NotNull(profile.HeightAt(o.At)));
+        // A bike put down at a checkpoint needs a run-up before the next kicker or gap to get back to speed.
+        foreach (float x in course.Checkpoints.Prepend(course.Start))
+        {
+            var next = profile.Spans.FirstOrDefault(s => s.Start > x && s.Kind is GroundPieceKind.Ramp or GroundPieceKind.Gap);
+            if (next.Kind is GroundPieceKind.Ramp or GroundPieceKind.Gap)
+                Assert.True(next.Start - x >= RunUp, $"{course.Source}: only {next.Start - x} m from {x} to the {next.Kind} at {next.Start}");
+        }
 
         var template = CourseBuilder.BuildTemplate(course, new AirportScenery());
         Assert.Equal(course.Obstacles.Count, template.GetComponentsInChildren<BoxCollider>(includeInactive: true).Count(b => b.SceneObject.Tag == "Obstacle"));

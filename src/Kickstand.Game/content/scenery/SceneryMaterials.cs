@@ -30,7 +30,7 @@ internal static class SceneryMaterials
         Mode = RenderMode.Cutout,
         DoubleSided = true,
         MainTexture = SceneryTextures.ChainLink,
-        MainTextureScale = new Vector2(12f, 4f),
+        MainTextureScale = new Vector2(6f, 2f),
     };
 
     public static Material Checker => _checker ??= new Material(Shader.Lit, "Checker") { MainTexture = SceneryTextures.Checker };

@@ -34,13 +34,13 @@ internal sealed class CourseReading
     public const float KickerLift = 1.15f;
 
     private readonly CourseProfile _profile;
-    private readonly IReadOnlyList<ObstacleSpan> _obstacles;
+    private readonly ObstacleSpan[] _obstacles;
     private readonly List<TakeOff> _takeOffs = new();
 
     public CourseReading(CourseSite site, IReadOnlyList<ObstacleSpan> obstacles)
     {
         _profile = site.Profile;
-        _obstacles = obstacles;
+        _obstacles = obstacles.ToArray();
         var spans = _profile.Spans;
         for (int i = 0; i < spans.Count; i++)
         {

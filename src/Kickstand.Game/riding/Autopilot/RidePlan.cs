@@ -62,7 +62,7 @@ internal sealed class RidePlan
     }
 
     /// <summary>The fastest speed at the lip that lands safely with <see cref="SpeedMargin"/> of safe speeds below it; top speed when nothing lands.</summary>
-    private float TakeOffSpeed(CourseReading.TakeOff takeOff)
+    internal float TakeOffSpeed(CourseReading.TakeOff takeOff)
     {
         if (_takeOffSpeeds.TryGetValue(takeOff.X, out float known)) return known;
         const float step = 0.25f;

@@ -46,6 +46,7 @@ public static class CourseParser
             var checkpointNodes = root.Field("checkpoints").Items();
             var checkpoints = checkpointNodes.Select(n => n.Number()).ToArray();
             float finish = root.Field("finish").Number();
+            var decorationNodes = root.OptionalField("decorations")?.Items() ?? new List<Node>();
 
             var course = new CourseDefinition
             {
@@ -57,7 +58,7 @@ public static class CourseParser
                 Checkpoints = checkpoints,
                 Finish = finish,
                 Obstacles = root.OptionalField("obstacles")?.Items().Select(n => ReadThing(n, CourseCatalog.ObstacleKinds)).ToArray() ?? Array.Empty<PlacedThing>(),
-                Decorations = root.OptionalField("decorations")?.Items().Select(n => ReadThing(n, CourseCatalog.DecorationKinds)).ToArray() ?? Array.Empty<PlacedThing>(),
+                Decorations = decorationNodes.Select(n => ReadThing(n, CourseCatalog.DecorationKinds)).ToArray(),
             };
 
             OnGround(root.Field("start"), start, profile);
@@ -70,6 +71,13 @@ public static class CourseParser
             }
             OnGround(root.Field("finish"), finish, profile);
             if (finish <= previous) root.Field("finish").Fail($"must lie beyond {previous}");
+            // Nothing but air lies in front of the ground: only clouds may float there.
+            for (int i = 0; i < decorationNodes.Count; i++)
+            {
+                var thing = course.Decorations[i];
+                if (thing.Kind != "cloud" && thing.Z < -ground.Depth * 0.5f)
+                    decorationNodes[i].Field("z").Fail($"{thing.Z} stands in front of the ground, whose front edge is at {-ground.Depth * 0.5f}");
+            }
             return course;
         }
     }

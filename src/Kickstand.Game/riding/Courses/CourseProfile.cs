@@ -43,6 +43,7 @@ public sealed class CourseProfile
         }
         _runs.Add(run.ToArray());
         Length = x;
+        LowestHeight = _runs.SelectMany(r => r).Min(p => p.Y);
     }
 
     /// <summary>Height change along a piece at fraction <paramref name="t"/> of its length.</summary>
@@ -102,18 +103,8 @@ public sealed class CourseProfile
         return (after - before) / (2f * h);
     }
 
-    /// <summary>The first gap that begins at or after X, if any.</summary>
-    public CourseGap? NextGap(float x)
-    {
-        foreach (var gap in _gaps)
-        {
-            if (gap.Start >= x) return gap;
-        }
-        return null;
-    }
-
     /// <summary>Lowest ground height of the course, for placing fall zones and the ground's underside.</summary>
-    public float LowestHeight => _runs.SelectMany(r => r).Min(p => p.Y);
+    public float LowestHeight { get; }
 }
 
 /// <summary>One piece of ground laid out: its kind, from X <see cref="Start"/> to <see cref="End"/>, its heights at both ends.</summary>
