@@ -7,7 +7,8 @@ namespace Kickstand.Game.Content;
 /// <summary>The look of the airport courses: runway embankments, hangars, the tower, parked airliners, and the airfield around them.</summary>
 public sealed class AirportScenery : ICourseScenery
 {
-    private static Mesh? FenceWire;
+    /// <summary>Props are merged into one mesh per this many metres of course.</summary>
+    private const float BatchLength = 150f;
 
     public void DressGround(SceneObject ground, CourseSite site, GroundStretch stretch) => GroundDressing.Dress(ground, site, stretch);
 
@@ -34,40 +35,45 @@ public sealed class AirportScenery : ICourseScenery
 
     public void DressFinish(SceneObject finish, CourseSite site) => GroundDressing.AddRenderer(finish, "Arch", CourseMarks.FinishArch, SceneryMaterials.Painted);
 
-    public void AddDecoration(SceneObject parent, PlacedThing thing, CourseSite site)
+    public void AddDecorations(SceneObject parent, IReadOnlyList<PlacedThing> things, CourseSite site)
     {
-        var position = new Vector3(thing.At, thing.Y ?? GroundUnder(site, thing.At, thing.Z), thing.Z);
-        if (thing.Kind == "cloud")
+        var batch = new PropBatch(BatchLength);
+        foreach (var thing in things)
         {
-            Surroundings.AddCloud(parent, position with { Y = thing.Y ?? 30f }, 30f * thing.Scale);
-            return;
+            var position = new Vector3(thing.At, thing.Y ?? GroundUnder(site, thing.At, thing.Z), thing.Z);
+            if (thing.Kind == "cloud")
+            {
+                Surroundings.AddCloud(parent, position with { Y = thing.Y ?? 30f }, 30f * thing.Scale);
+                continue;
+            }
+            var turn = Rotations.Euler(0f, thing.Rotation, 0f);
+            var placement = Matrix4x4.CreateScale(thing.Scale) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(position);
+            switch (thing.Kind)
+            {
+                case "hangar": batch.Add(AirportProps.Hangar, placement); break;
+                case "tower": batch.Add(AirportProps.Tower, placement); break;
+                case "plane": batch.Add(AirportProps.Plane, placement); break;
+                case "tree": batch.Add(AirportProps.Tree, placement); break;
+                case "lamp": batch.Add(AirportProps.Lamp, placement); break;
+                case "fence":
+                    batch.Add(AirportProps.FencePosts, placement);
+                    batch.AddWire(placement);
+                    break;
+                case "windsock":
+                    batch.Add(AirportProps.WindsockPole, placement);
+                    // The sock moves with the breeze, so it stays an object of its own.
+                    var sock = parent.CreateChild("Windsock");
+                    sock.Transform.LocalPosition = position + new Vector3(0f, AirportProps.WindsockHeight * thing.Scale, 0f);
+                    sock.Transform.LocalRotation = turn;
+                    sock.Transform.LocalScale = new Vector3(thing.Scale);
+                    var cloth = sock.CreateChild("Cloth");
+                    cloth.AddComponent<SockSway>();
+                    GroundDressing.AddRenderer(cloth, "Look", AirportProps.Sock, SceneryMaterials.Painted);
+                    break;
+                default: throw new ArgumentException($"no decoration of kind '{thing.Kind}'", nameof(things));
+            }
         }
-        var prop = parent.CreateChild(thing.Kind);
-        prop.Transform.LocalPosition = position;
-        prop.Transform.LocalEulerAngles = new Vector3(0f, thing.Rotation, 0f);
-        prop.Transform.LocalScale = new Vector3(thing.Scale);
-        switch (thing.Kind)
-        {
-            case "hangar": Look(prop, AirportProps.Hangar); break;
-            case "tower": Look(prop, AirportProps.Tower); break;
-            case "plane": Look(prop, AirportProps.Plane); break;
-            case "tree": Look(prop, AirportProps.Tree); break;
-            case "lamp": Look(prop, AirportProps.Lamp); break;
-            case "fence":
-                Look(prop, AirportProps.FencePosts);
-                var wire = new MeshBuilder();
-                wire.Append(Meshes.Quad(), AirportProps.FenceWire);
-                GroundDressing.AddRenderer(prop, "Wire", FenceWire ??= wire.ToMesh("Fence wire"), SceneryMaterials.Fence);
-                break;
-            case "windsock":
-                Look(prop, AirportProps.WindsockPole);
-                var sock = prop.CreateChild("Sock");
-                sock.Transform.LocalPosition = new Vector3(0f, AirportProps.WindsockHeight, 0f);
-                sock.AddComponent<SockSway>();
-                GroundDressing.AddRenderer(sock, "Cloth", AirportProps.Sock, SceneryMaterials.Painted);
-                break;
-            default: throw new ArgumentException($"no decoration of kind '{thing.Kind}'", nameof(thing));
-        }
+        batch.Build(parent, "Props");
     }
 
     public void AddSurroundings(SceneObject parent, CourseSite site) => Surroundings.Build(parent, site);
@@ -75,11 +81,4 @@ public sealed class AirportScenery : ICourseScenery
     /// <summary>On the track the riding line, behind it the airfield.</summary>
     private static float GroundUnder(CourseSite site, float x, float z)
         => MathF.Abs(z) <= site.Depth * 0.5f ? site.SurfaceAt(x) : Surroundings.FieldHeight(site, x);
-
-    private static void Look(SceneObject prop, Mesh mesh)
-    {
-        var renderer = prop.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = SceneryMaterials.Painted;
-    }
 }

@@ -21,6 +21,8 @@ internal static class Surroundings
 
     private const float FenceZ = 9f;
 
+    private const float FenceBatchLength = 200f;
+
     /// <summary>
     /// Height of the airfield at X: the riding line smoothed over some 25 m, gaps bridged, a little lower, so that
     /// buildings behind the track stand on ground that follows its hills.
@@ -61,28 +63,21 @@ internal static class Surroundings
         GroundDressing.AddRenderer(parent, "Airfield", mesh, SceneryMaterials.Painted);
     }
 
-    /// <summary>The perimeter fence along the back of the track, in sections of one mesh per 60 m for culling.</summary>
+    /// <summary>The perimeter fence along the back of the track, its sections following the ground.</summary>
     private static void FenceLine(SceneObject parent, CourseSite site)
     {
-        const float chunk = 60f;
+        var batch = new PropBatch(FenceBatchLength);
         float z = site.Depth * 0.5f + FenceZ;
-        for (float start = site.MinX; start < site.MaxX; start += chunk)
+        for (float x = site.MinX; x < site.MaxX; x += AirportProps.FenceLength)
         {
-            var posts = new PropMesh();
-            var wire = new MeshBuilder();
-            for (float x = start; x < MathF.Min(start + chunk, site.MaxX); x += AirportProps.FenceLength)
-            {
-                float a = FieldHeight(site, x), b = FieldHeight(site, x + AirportProps.FenceLength);
-                float mid = x + AirportProps.FenceLength * 0.5f;
-                // Sections follow the ground: tilt each one from its left post to its right.
-                var placement = Matrix4x4.CreateRotationZ(MathF.Atan2(b - a, AirportProps.FenceLength)) * Matrix4x4.CreateTranslation(mid, (a + b) * 0.5f, z);
-                posts.Add(AirportProps.FencePosts, placement, Color.White);
-                wire.Append(Meshes.Quad(), AirportProps.FenceWire * placement);
-            }
-            var section = parent.CreateChild("Fence");
-            GroundDressing.AddRenderer(section, "Posts", posts.Build("Fence posts"), SceneryMaterials.Painted);
-            GroundDressing.AddRenderer(section, "Wire", wire.ToMesh("Fence wire"), SceneryMaterials.Fence);
+            float a = FieldHeight(site, x), b = FieldHeight(site, x + AirportProps.FenceLength);
+            // Each section tilts from its left post to its right.
+            var placement = Matrix4x4.CreateRotationZ(MathF.Atan2(b - a, AirportProps.FenceLength))
+                * Matrix4x4.CreateTranslation(x + AirportProps.FenceLength * 0.5f, (a + b) * 0.5f, z);
+            batch.Add(AirportProps.FencePosts, placement);
+            batch.AddWire(placement);
         }
+        batch.Build(parent, "Fence");
     }
 
     private static void Ridge(SceneObject parent, string name, float x0, float x1, float baseline, float height, float frequency,
@@ -107,10 +102,10 @@ internal static class Surroundings
     private static void Clouds(SceneObject parent, float x0, float x1)
     {
         int i = 0;
-        for (float x = x0; x < x1; x += 55f, i++)
+        for (float x = x0; x < x1; x += 110f, i++)
         {
             float n = PerlinNoise.Sample(i * 0.37f, 1.7f);
-            AddCloud(parent, new Vector3(x + n * 30f, 34f + n * 22f, 220f + n * 90f), 28f + n * 30f);
+            AddCloud(parent, new Vector3(x + n * 30f, 34f + n * 22f, 220f + n * 90f), 34f + n * 34f);
         }
     }
 

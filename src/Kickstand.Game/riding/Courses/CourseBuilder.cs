@@ -69,7 +69,7 @@ public static class CourseBuilder
         scenery.DressFinish(Gate(root, FinishName, course.Finish, site), site);
 
         var decorations = root.CreateChild("Decorations");
-        foreach (var thing in course.Decorations) scenery.AddDecoration(decorations, thing, site);
+        scenery.AddDecorations(decorations, course.Decorations, site);
         scenery.AddSurroundings(root.CreateChild("Surroundings"), site);
         return root;
     }

@@ -23,8 +23,8 @@ public interface ICourseScenery
     /// <summary>The finish arch; the object stands on the ground.</summary>
     void DressFinish(SceneObject finish, CourseSite site);
 
-    /// <summary>One decoration the course file names.</summary>
-    void AddDecoration(SceneObject parent, PlacedThing thing, CourseSite site);
+    /// <summary>The decorations the course file names.</summary>
+    void AddDecorations(SceneObject parent, IReadOnlyList<PlacedThing> things, CourseSite site);
 
     /// <summary>What surrounds every course of the area: the land behind, distant hills, sky dressing.</summary>
     void AddSurroundings(SceneObject parent, CourseSite site);
