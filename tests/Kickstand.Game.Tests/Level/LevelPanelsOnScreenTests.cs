@@ -3,13 +3,14 @@ using Kickstand.Engine.Tests.Rendering;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
+using Kickstand.Game.Riding;
 using StbImageSharp;
 
 namespace Kickstand.Game.Tests.Level;
 
 /// <summary>
-/// Goes through a level in a real window and photographs every panel: each must show its title and captions
-/// with a glyph for every character. Set KICKSTAND_SHOTS to a folder to keep the pictures.
+/// Goes through levels in a real window and photographs every panel: each must show its title and captions with
+/// a glyph for every character. Set KICKSTAND_SHOTS to a folder to keep the pictures.
 /// </summary>
 public sealed class LevelPanelsOnScreenTests : IDisposable
 {
@@ -95,6 +96,78 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         Assert.True(_faults.Count == 0, string.Join("\n", _faults));
     }
 
+    [WindowFact]
+    public void A_player_goes_from_the_menu_through_a_won_level_one_with_doubled_coins_to_level_two()
+    {
+        StoredSettings.Store = new MemorySettingsStore();
+        ZelkEvents.ResetToProgramStart();
+        Analytics.Service = new RecordedAnalytics();
+        (GameManager.level_start_count, Zelk.RetryCountLeft, Zelk.GameRestart, IngameGui.switch_ad) = (0, 0, false, false);
+        (GameLaunch.Level, GameLaunch.Bot) = (null, false);
+        _runtime = EngineSetup.Create(headless: false);
+        GameLaunch.RegisterScenes(_runtime.Scenes);
+        _runtime.Scenes.LoadNow(Scenes.main_menuScene.Name);
+        Frames(120);
+        Shot("menu", SceneObject.Find("Menu")!);
+
+        var loading = Find(SceneObject.Find("Menu")!, "LoadingPanel");
+        InterfacePointer.Click(SceneObject.Find("Level_1")!);
+        Frames(10);
+        Shot("loading", loading);
+        FramesUntil(() => SceneObject.FindObjectOfType<game_starter>() is not null, "the riding scene");
+        Frames(30);
+        var starter = SceneObject.FindObjectOfType<game_starter>()!;
+        var gui = SceneObject.FindObjectOfType<IngameGui>()!;
+        Shot("ride-start", starter.level_start_panel!);
+
+        Click(SceneObject.Find(StartPanelBuilder.StartButton)!);
+        new SceneObject("Autopilot").AddComponent<Autopilot>();
+        Frames(150);
+        var hud = SceneObject.FindObjectOfType<INGameUI>()!;
+        Shot("ride-hud", hud.HUD!);
+        Click(SceneObject.Find(HudBuilder.PauseButton)!);
+        Shot("ride-pause", gui.pause_panel!);
+        Click(SceneObject.Find(PausePanelBuilder.ResumeButton)!);
+
+        FramesUntil(() => gui.level_success_panel!.ActiveSelf, "the finish", seconds: 60);
+        Frames(2);
+        CloseInterstitial();
+        Frames(12);
+        Shot("ride-complete-counting", gui.level_success_panel!);
+        FramesUntil(() => gui.RankChecked, "the rank check");
+        Shot("ride-complete", gui.level_success_panel!);
+        int coins = StoredKeys.TotalCoins.Value;
+
+        Click(SceneObject.Find(CompletePanelBuilder.DoubleButton)!);
+        Capture("ride-video");
+        WaitForPopUp(gui.doubled_panel!);
+        Shot("ride-doubled", gui.doubled_panel!);
+        Assert.Equal(coins + 20, StoredKeys.TotalCoins.Value);   // level 1's 20 coins, credited by the video
+        Click(SceneObject.Find("OKButton")!);
+
+        Click(SceneObject.Find(CompletePanelBuilder.NextButton)!);
+        FramesUntil(() => _runtime!.Scenes.ActiveScene.Name == Scenes.main_menuScene.Name, "the menu");
+        Frames(30);
+        Shot("menu-after-level-1", SceneObject.Find("Menu")!);
+        Click(SceneObject.Find("Level_2")!);
+        FramesUntil(() => SceneObject.FindObjectOfType<game_starter>() is not null, "the riding scene again");
+        Frames(30);
+        CloseInterstitial();
+        Shot("ride-start-level-2", SceneObject.FindObjectOfType<game_starter>()!.level_start_panel!);
+        Assert.Equal(2, game_data.Instance.level_no);
+        Assert.True(_faults.Count == 0, string.Join("\n", _faults));
+    }
+
+    private void FramesUntil(Func<bool> condition, string what, float seconds = 20f)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException($"{what} did not come within {seconds} s");
+            _runtime!.RunFrame();
+        }
+    }
+
     private void Frames(int n)
     {
         for (int i = 0; i < n; i++) _runtime!.RunFrame();
@@ -171,6 +244,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
     public void Dispose()
     {
         _runtime?.Dispose();
+        (GameLaunch.Level, GameLaunch.Bot) = (null, false);
         Analytics.Service = null!;
         ZelkEvents.ResetToProgramStart();
         if (!_keep) Directory.Delete(_folder, recursive: true);

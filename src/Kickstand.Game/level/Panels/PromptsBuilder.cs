@@ -14,6 +14,9 @@ public static class PromptsBuilder
             (LevelCaptions.Yes, LevelColors.Go, () => gui.yes_or_no(1)), (LevelCaptions.No, LevelColors.Muted, () => gui.yes_or_no(0)));
         gui.rate_us_panel = Prompt(canvas, "RatePanel", LevelCaptions.RateTitle, LevelCaptions.RateLine,
             (LevelCaptions.Rate, LevelColors.Gold, gui.rate_us_pressed), (LevelCaptions.NotNow, LevelColors.Muted, gui.rate_us_clossed));
+        Emblem(gui.rate_us_panel, Icon.Star, 5);
+        Emblem(gui.rate_us_check_panel, Icon.Music, 1);
+        Emblem(gui.share_us_panel, Icon.Coin, 1);
 
         gui.rank_reward_show_panel = Prompt(canvas, "RankReward", LevelCaptions.RankUp, LevelCaptions.RankUpLine,
             (LevelCaptions.Ok, LevelColors.Gold, gui.rank_reward_show_back));
@@ -27,6 +30,13 @@ public static class PromptsBuilder
 
         gui.share_added_coins = Prompt(canvas, "ShareAdded", LevelCaptions.ShareAdded, "", (LevelCaptions.Ok, LevelColors.Gold, gui.ok_pressed_share_added_coins));
         UiKit.Icon(gui.share_added_coins.Transform.Find("Card")!.SceneObject, "Coin", Icon.Coin, new Vector2(0f, 10f), 72f, LevelColors.Gold);
+    }
+
+    /// <summary>A row of icons in the free middle of a prompt's card.</summary>
+    private static void Emblem(SceneObject prompt, Icon icon, int count)
+    {
+        var card = prompt.Transform.Find("Card")!.SceneObject;
+        for (int i = 0; i < count; i++) UiKit.Icon(card, "Emblem" + i, icon, new Vector2((i - (count - 1) / 2f) * 56f, -25f), 48f, LevelColors.Gold);
     }
 
     /// <summary>A modal card with a title, an optional line and one or two buttons, hidden.</summary>
