@@ -10,7 +10,7 @@ namespace Kickstand.Benchmarks;
 /// <summary>
 /// The riding scene in one process: resident memory after the autopilot's first ride of level 1 and after 20
 /// restarts from the pause panel's button, and how long a restart takes from the button to a bike that answers
-/// the keys again (frames and time headless; a window adds the frames' 1/60 s each).
+/// the keys again (frames and time headless; a window adds the frames' 1/60 s each), and what a racing frame allocates.
 /// </summary>
 public static class LevelFlowBenchmark
 {
@@ -59,6 +59,14 @@ public static class LevelFlowBenchmark
         int medianFrames = restartFrames[Restarts / 2];
         Measure.Report("restart button to a bike that answers the keys, headless", $"{median:F1} ms median, {restartMs[^1]:F1} ms worst, {medianFrames} frames");
         Measure.Report("the same in a window at 60 frames a second", $"about {median + medianFrames * 1000.0 / 60.0:F0} ms");
+
+        // Racing in steady state (the throttle key started the race): the HUD's clock and retries running; the clock's
+        // text is new ten times a second.
+        Input.Script.Press(KeyCode.RightArrow);
+        for (int f = 0; f < 120; f++) runtime.RunFrame();
+        long bytes = Measure.AllocatedBytes(600, runtime.RunFrame);
+        Input.Script.Release(KeyCode.RightArrow);
+        Measure.Report("bytes allocated per racing frame (600 frames)", $"{bytes / 600.0:F0}");
     }
 
     /// <summary>Presses the pause panel's restart and runs frames until the new scene's bike takes input.</summary>
