@@ -56,6 +56,25 @@ public sealed class AutopilotTests : AdsFixture
         Assert.Equal(first, second);
     }
 
+    [Fact]
+    public void Level_one_is_finished_by_a_beginner_who_only_holds_the_throttle()
+    {
+        GameLaunch.Bot = false;
+        ZelkEvents.ResetToProgramStart();
+        RaceOutcome.Reset();
+        using var runtime = EngineSetup.Create(headless: true);
+        GameLaunch.RegisterScenes(runtime.Scenes);
+        GameLaunch.Level = 1;
+        runtime.Scenes.LoadNow(Airport1Scene.Name);
+        runtime.RunFrame();
+        Input.Script.Press(KeyCode.UpArrow);
+        for (int frame = 0; frame < 60 * 45 && GameLaunch.Outcome().Result == RaceOutcome.Running; frame++) runtime.RunFrame();
+
+        var outcome = GameLaunch.Outcome();
+        Assert.Equal(RaceOutcome.Complete, outcome.Result);
+        Assert.Equal(0, outcome.RetriesUsed);
+    }
+
     /// <summary>A fresh headless run of the level with the autopilot riding, until the run ends itself.</summary>
     private static (RunOutcome Outcome, int Frames) Ride(int level)
     {
