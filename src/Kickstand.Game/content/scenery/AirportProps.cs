@@ -9,13 +9,16 @@ namespace Kickstand.Game.Content;
 /// </summary>
 internal static class AirportProps
 {
-    private static Mesh? _hangar, _tower, _plane, _tree, _lamp, _fencePosts, _windsockPole, _sock;
+    private static Mesh? _hangar, _tower, _plane, _tree, _lamp, _sign, _fencePosts, _windsockPole, _sock;
 
     public static Mesh Hangar => _hangar ??= BuildHangar();
     public static Mesh Tower => _tower ??= BuildTower();
     public static Mesh Plane => _plane ??= BuildPlane();
     public static Mesh Tree => _tree ??= BuildTree();
     public static Mesh Lamp => _lamp ??= BuildLamp();
+
+    /// <summary>A yellow warning diamond on a post: steady on, something ahead wants care.</summary>
+    public static Mesh Sign => _sign ??= BuildSign();
 
     /// <summary>Posts and rails of a 6 m fence section; the wire is <see cref="FenceWire"/>.</summary>
     public static Mesh FencePosts => _fencePosts ??= BuildFencePosts();
@@ -117,6 +120,17 @@ internal static class AirportProps
             .Box(new Vector3(0f, 10.1f, -0.15f), new Vector3(1.8f, 0.35f, 0.5f), ColorPalette.DarkMetal);
         for (int i = 0; i < 3; i++) mesh.Box(new Vector3(-0.6f + i * 0.6f, 10.1f, -0.42f), new Vector3(0.45f, 0.25f, 0.05f), ColorPalette.Lamp);
         return mesh.Build("Floodlight");
+    }
+
+    private static Mesh BuildSign()
+    {
+        var mesh = new PropMesh()
+            .Cylinder(new Vector3(0f, 0.9f, 0.06f), 0.05f, 1.8f, ColorPalette.Metal, 6)
+            .Add(Meshes.Box(), Matrix4x4.CreateScale(0.92f, 0.92f, 0.05f) * Matrix4x4.CreateRotationZ(MathF.PI / 4f) * Matrix4x4.CreateTranslation(0f, 1.75f, 0f), ColorPalette.Hazard)
+            .Add(Meshes.Box(), Matrix4x4.CreateScale(0.8f, 0.8f, 0.06f) * Matrix4x4.CreateRotationZ(MathF.PI / 4f) * Matrix4x4.CreateTranslation(0f, 1.75f, -0.01f), ColorPalette.Warning);
+        mesh.Box(new Vector3(0f, 1.84f, -0.05f), new Vector3(0.11f, 0.38f, 0.02f), ColorPalette.Hazard);
+        mesh.Box(new Vector3(0f, 1.54f, -0.05f), new Vector3(0.11f, 0.11f, 0.02f), ColorPalette.Hazard);
+        return mesh.Build("Warning sign");
     }
 
     private static Mesh BuildFencePosts()

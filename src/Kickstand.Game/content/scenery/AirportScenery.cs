@@ -55,6 +55,7 @@ public sealed class AirportScenery : ICourseScenery
                 case "plane": batch.Add(AirportProps.Plane, placement); break;
                 case "tree": batch.Add(AirportProps.Tree, placement); break;
                 case "lamp": batch.Add(AirportProps.Lamp, placement); break;
+                case "sign": batch.Add(AirportProps.Sign, placement); break;
                 case "fence":
                     batch.Add(AirportProps.FencePosts, placement);
                     batch.AddWire(placement);

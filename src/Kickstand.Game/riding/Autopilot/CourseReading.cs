@@ -27,8 +27,11 @@ internal sealed class CourseReading
     /// <summary>Both wheels must come down on ground: this much of it either side of the landing point.</summary>
     private const float Footing = 1.2f;
 
-    /// <summary>Ground steeper than this (rise over run) up or down is no place to land.</summary>
-    private const float SteepestLanding = 0.75f;
+    /// <summary>Ground falling away steeper than this (drop over run) is no place to land.</summary>
+    private const float SteepestDownLanding = 0.75f;
+
+    /// <summary>Coming down on a climb steeper than this (a kicker's face) throws the bike about.</summary>
+    private const float SteepestUpLanding = 0.25f;
 
     /// <summary>A kicker throws the bike a little higher than its angle alone: the compressed springs push back.</summary>
     public const float KickerLift = 1.15f;
@@ -100,7 +103,9 @@ internal sealed class CourseReading
     {
         for (float dx = -Footing; dx <= Footing; dx += Footing)
         {
-            if (_profile.HeightAt(x + dx) is null || MathF.Abs(_profile.SlopeAt(x + dx)) > SteepestLanding) return false;
+            if (_profile.HeightAt(x + dx) is null) return false;
+            float slope = _profile.SlopeAt(x + dx);
+            if (slope > SteepestUpLanding || slope < -SteepestDownLanding) return false;
         }
         return !OnObstacle(x);
     }

@@ -24,8 +24,11 @@ internal sealed class RidePlan
     /// <summary>How far ahead take-offs are read, metres.</summary>
     private const float Sight = 80f;
 
-    /// <summary>A chosen take-off speed keeps this much safe speed below it, for a run-up that falls short.</summary>
+    /// <summary>A chosen take-off speed stays at least this far below the fastest safe one.</summary>
     private const float SpeedMargin = 1f;
+
+    /// <summary>Slower than this the bike hardly leaves a kicker.</summary>
+    private const float MinimumTakeOff = 3f;
 
     private readonly CourseReading _course;
     private readonly float _topSpeed, _maxClimb;
@@ -61,26 +64,31 @@ internal sealed class RidePlan
         return toFoot <= stopping + 1f ? 0 : 1;
     }
 
-    /// <summary>The fastest speed at the lip that lands safely with <see cref="SpeedMargin"/> of safe speeds below it; top speed when nothing lands.</summary>
+    /// <summary>
+    /// The speed at the lip to aim for: top speed when it lands safely; otherwise <see cref="SpeedMargin"/> below the
+    /// top of the fastest run of safe speeds (its middle when the run is short), so arriving a little fast or slow
+    /// still lands. Top speed when nothing lands.
+    /// </summary>
     internal float TakeOffSpeed(CourseReading.TakeOff takeOff)
     {
         if (_takeOffSpeeds.TryGetValue(takeOff.X, out float known)) return known;
         const float step = 0.25f;
-        float best = _topSpeed, run = 0f;
-        bool found = false;
-        for (float v = _topSpeed; v >= 3f; v -= step)
+        float? high = null, low = null;
+        for (float v = _topSpeed; v >= MinimumTakeOff; v -= step)
         {
-            run = _course.FlightFrom(takeOff, v, _maxClimb).Safe ? run + step : 0f;
-            if (run > SpeedMargin)
-            {
-                best = v + SpeedMargin;
-                found = true;
-                break;
-            }
+            bool safe = _course.FlightFrom(takeOff, v, _maxClimb).Safe;
+            if (safe && high is null) high = v;
+            if (safe) low = v;
+            else if (high is not null) break;
         }
-        if (!found) best = _topSpeed;
-        _takeOffSpeeds[takeOff.X] = best;
-        return best;
+        float target = high switch
+        {
+            null => _topSpeed,
+            float h when h >= _topSpeed => _topSpeed,
+            float h => h - low!.Value < 2f * SpeedMargin ? (h + low.Value) * 0.5f : h - SpeedMargin,
+        };
+        _takeOffSpeeds[takeOff.X] = target;
+        return target;
     }
 
     private int ChooseLean(in BikeView bike)

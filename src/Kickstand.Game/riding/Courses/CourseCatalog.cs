@@ -5,5 +5,5 @@ public static class CourseCatalog
 {
     public static readonly IReadOnlyCollection<string> ObstacleKinds = new[] { "crate", "barrel", "cone", "barrier", "tyres" };
 
-    public static readonly IReadOnlyCollection<string> DecorationKinds = new[] { "hangar", "tower", "plane", "tree", "lamp", "fence", "windsock", "cloud" };
+    public static readonly IReadOnlyCollection<string> DecorationKinds = new[] { "hangar", "tower", "plane", "tree", "lamp", "fence", "windsock", "cloud", "sign" };
 }
