@@ -38,6 +38,9 @@ public static class GameLaunch
         return Level;
     }
 
+    /// <summary>The scene a plain start opens.</summary>
+    public const string FirstScene = main_menuScene.Name;
+
     /// <summary>Registers every scene of the game in build order.</summary>
     public static void RegisterScenes(SceneManager scenes)
     {

@@ -10,8 +10,6 @@ public static class Launcher
 {
     public const string SettingsFileName = "settings.db";
 
-    /// <summary>The scene a plain start opens.</summary>
-    public const string DefaultScene = "EngineDemo";
 
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
@@ -58,7 +56,7 @@ public static class Launcher
         DemoScenes.Register(runtime.Scenes);
         _ = SoundCatalogue.PrepareInBackground();
 
-        var sceneName = options.Scene ?? DefaultScene;
+        var sceneName = options.Scene ?? GameLaunch.FirstScene;
         if (!runtime.Scenes.Exists(sceneName))
         {
             error.WriteLine($"Unknown scene '{sceneName}'. Known scenes: {string.Join(", ", runtime.Scenes.SceneNames)}");
