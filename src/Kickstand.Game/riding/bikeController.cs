@@ -217,7 +217,8 @@ public partial class bikeController : Zelk
     /// <summary>Throttle without forward speed adds up; past a moment the bike gets a shove. Slow spells accumulate.</summary>
     private void PushWhenStuck(Rigidbody body)
     {
-        if (!(Vertical > 0f && bikeVelocity.X < 1f)) return;
+        // A bike on its back would be shoved along a forward that points at the sky and climb away for ever.
+        if (!(Vertical > 0f && bikeVelocity.X < 1f) || BikeFilpped) return;
         stuckTime += Time.DeltaTime;
         if (stuckTime > StuckDelay)
         {

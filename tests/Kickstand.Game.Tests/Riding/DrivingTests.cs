@@ -61,6 +61,21 @@ public sealed class DrivingTests : RidingFixture
         Assert.InRange(shoves, 8, 10); // 3 s of throttle in 0.32 s spells
     }
 
+    [Fact]
+    public void A_bike_on_its_back_gets_no_shove()
+    {
+        // Shoved along its own forward, a bike on its back would slide away, or climb for ever when the nose points up.
+        Flat();
+        var bike = Bike(new Vector3(0f, 0.05f, 0f));
+        bike.bikeRigidBody!.Position = new Vector3(0f, 2.5f, 0f);
+        bike.bikeRigidBody.Rotation = Rotations.Euler(180f, 90f, 0f);
+        Hold(KeyCode.UpArrow);
+        Steps(150);
+        Assert.True(bike.BikeFilpped);
+        Assert.Equal(0f, bike.stuckTime);
+        Assert.True(MathF.Abs(bike.bikeRigidBody.Position.X) < 1f, $"the bike was shoved to x = {bike.bikeRigidBody.Position.X:0.0} m");
+    }
+
     [Theory]
     [InlineData(30f, 0f, 16f, 0f)]      // too fast: held to the limit
     [InlineData(-9f, 0f, -5f, 0f)]      // too fast backward
