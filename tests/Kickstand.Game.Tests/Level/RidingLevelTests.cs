@@ -35,6 +35,38 @@ public sealed class RidingLevelTests : LevelFlowFixture
     }
 
     [Fact]
+    public void Escape_pauses_the_race_and_resumes_it_but_not_through_an_ad_in_front()
+    {
+        game_data.Instance.level_no = 2;
+        Runtime.Scenes.LoadNow(SceneName);
+        Frames(2);
+        InterfacePointer.Click(SceneObject.Find(StartPanelBuilder.StartButton)!);
+        Seconds(1f);
+        var gui = SceneObject.FindObjectOfType<IngameGui>()!;
+
+        Input.Script.Tap(KeyCode.Escape);
+        Frames(2);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(gui.pause_panel!.ActiveInHierarchy);
+
+        // Something drawn in front of the pause panel, as a full-screen ad is.
+        var ad = new SceneObject("AdInFront");
+        var canvas = ad.AddComponent<Canvas>();
+        canvas.SortingOrder = 100;
+        InterfaceElement.Create<Image>(canvas, "Cover", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(4000f, 4000f));
+        Input.Script.Tap(KeyCode.Escape);
+        Frames(2);
+        Assert.Equal(0f, Time.TimeScale);
+
+        EngineObject.Destroy(ad);
+        Frames(1);
+        Input.Script.Tap(KeyCode.P);
+        Frames(2);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(gui.pause_panel.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Falling_off_the_course_five_times_ends_the_run_failed_with_the_failed_panel_up()
     {
         game_data.Instance.level_no = 1;

@@ -1,6 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Content;
+using Kickstand.Game.Core;
 
 namespace Kickstand.Game.Level;
 
@@ -45,6 +46,8 @@ public static class LevelInterfaceBuilder
         PromptsBuilder.Build(canvasObject, gui);
         gui.loading_panel = LoadingPanelBuilder.Build(canvasObject);
 
+        PauseKeys(flow, canvasObject);
+
         var resultCard = gui.level_success_panel.GetComponentInChildren<GameEnd>(includeInactive: true)!;
         if (GameLaunch.Bot && App.IsHeadless)
         {
@@ -54,6 +57,16 @@ public static class LevelInterfaceBuilder
 
         var startButton = starter.level_start_panel.Transform.Find(StartPanelBuilder.StartButton)!.SceneObject;
         return new LevelInterface(starter, hud, gui, resultCard, canvasObject, starter.level_start_panel, startButton);
+    }
+
+    /// <summary>Escape or P pauses the race and resumes it, through the same buttons a click presses.</summary>
+    private static void PauseKeys(SceneObject flow, SceneObject canvas)
+    {
+        var buttons = canvas.GetComponentsInChildren<ZelkButton>(includeInactive: true);
+        var keys = flow.AddComponent<KeyboardShortcut>();
+        keys.Keys = new[] { KeyCode.Escape, KeyCode.P };
+        keys.Buttons = new[] { HudBuilder.PauseButton, PausePanelBuilder.ResumeButton }
+            .Select(name => buttons.First(b => b.Name == name)).ToArray();
     }
 
     private static void Music(SceneObject flow)
