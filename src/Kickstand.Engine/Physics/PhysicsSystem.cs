@@ -28,6 +28,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     internal readonly List<Collider> Triggers = new();
     internal readonly List<WheelCollider> Wheels = new();
     internal readonly List<Joint> Joints = new();
+    internal readonly BatchedImpulses Impulses = new();
 
     public PhysicsSystem()
     {
@@ -134,6 +135,7 @@ public sealed partial class PhysicsSystem : EngineSystem
             for (int i = 0; i < Wheels.Count; i++) Wheels[i].SolveTyre();
         }
         for (int i = 0; i < Wheels.Count; i++) Wheels[i].EndStep(stepSeconds);
+        Impulses.Flush();
     }
 
     /// <summary>A still collider whose object was moved goes with it.</summary>

@@ -18,8 +18,9 @@ public sealed partial class WheelCollider
     /// <summary>How many times the tyres of a step are solved over.</summary>
     internal const int TyreIterations = 4;
 
-    // The tyre contact of the current step.
+    // The tyre contact of the current step, and where its pushes go.
     private JRigidBody? _tyreBody, _groundBody;
+    private BatchedImpulses? _impulses;
     private Vector3 _contact, _along;
     private float _perImpulse, _grip, _hold, _pushed, _startSpin;
     private bool _locked;
@@ -30,6 +31,7 @@ public sealed partial class WheelCollider
     internal void BeginStep(PhysicsSystem system, float dt)
     {
         _tyreBody = null;
+        _impulses = system.Impulses;
         var owner = Body;
         var body = owner?.Body;
         if (owner is null || body is null || owner.IsKinematic || !owner.DetectCollisions)
@@ -194,10 +196,10 @@ public sealed partial class WheelCollider
         return Math.Max(linear + angular, 1e-9f);
     }
 
-    private static void Push(JRigidBody body, Vector3 impulse, Vector3 point, bool wake = true)
+    private void Push(JRigidBody body, Vector3 impulse, Vector3 point, bool wake = true)
     {
         JVector j = impulse;
         JVector at = point;
-        body.ApplyImpulse(j, at, wake);
+        _impulses!.Apply(body, j, at, wake);
     }
 }
