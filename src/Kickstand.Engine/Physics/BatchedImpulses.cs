@@ -6,11 +6,12 @@ using JRigidBody = Jitter2.Dynamics.RigidBody;
 namespace Kickstand.Engine;
 
 /// <summary>
-/// Impulses that change a body's velocities exactly as the library's own impulse does, less its refresh of a
+/// Impulses that change a body's velocities exactly as the library's own impulses do, less their refresh of a
 /// continuous-collision body's boxes in the collision tree after every single impulse (each refresh takes every
-/// shape of the body out of the tree and puts it back). The wheels push a bike a dozen times a step; here each
-/// pushed body is refreshed once, when the pushes are done. Until then its boxes are those of its old velocity,
-/// which still hold its shapes: the impulses change no pose, only where the step will carry it.
+/// shape of the body out of the tree and puts it back). A riding bike takes a dozen pushes a step from its wheels
+/// and its riding code; here each pushed body is refreshed once, just before the world steps. Until then its boxes
+/// are those of its old velocity, which still hold its shapes: an impulse changes no pose, only where the step
+/// will carry the body.
 /// </summary>
 internal sealed class BatchedImpulses
 {
@@ -22,16 +23,24 @@ internal sealed class BatchedImpulses
     /// </summary>
     public void Apply(JRigidBody body, in JVector impulse, in JVector point, bool wake)
     {
+        if (!Takes(body, impulse, wake)) return;
         ref var data = ref body.Data;
-        if (data.MotionType != MotionType.Dynamic || MathHelper.CloseToZero(impulse) || !(wake || data.IsActive)) return;
-        body.SetActivationState(true);
         var arm = JVector.Cross(point - data.Position, impulse);
         var velocity = data.Velocity;
         var angularVelocity = data.AngularVelocity;
         data.Velocity += JVector.Multiply(impulse, data.InverseMassVector);
         data.AngularVelocity += JVector.Transform(arm, data.InverseInertiaWorld);
-        bool moved = velocity != data.Velocity || angularVelocity != data.AngularVelocity;
-        if (moved && body.EnableCcd && !_changed.Contains(body)) _changed.Add(body);
+        if (velocity != data.Velocity || angularVelocity != data.AngularVelocity) Changed(body);
+    }
+
+    /// <summary>An impulse through the centre of mass.</summary>
+    public void Apply(JRigidBody body, in JVector impulse, bool wake)
+    {
+        if (!Takes(body, impulse, wake)) return;
+        ref var data = ref body.Data;
+        var velocity = data.Velocity;
+        data.Velocity += JVector.Multiply(impulse, data.InverseMassVector);
+        if (velocity != data.Velocity) Changed(body);
     }
 
     /// <summary>Brings the tree boxes of every body whose velocities changed up to date.</summary>
@@ -42,6 +51,19 @@ internal sealed class BatchedImpulses
             if (_changed[i].IsValid) RefreshTreeBoxes(_changed[i]);
         }
         _changed.Clear();
+    }
+
+    private static bool Takes(JRigidBody body, in JVector impulse, bool wake)
+    {
+        ref var data = ref body.Data;
+        if (data.MotionType != MotionType.Dynamic || MathHelper.CloseToZero(impulse) || !(wake || data.IsActive)) return false;
+        body.SetActivationState(true);
+        return true;
+    }
+
+    private void Changed(JRigidBody body)
+    {
+        if (body.EnableCcd && !_changed.Contains(body)) _changed.Add(body);
     }
 
     // The library's own refresh (Jitter2 2.13), which it runs after each impulse on a continuous-collision body.

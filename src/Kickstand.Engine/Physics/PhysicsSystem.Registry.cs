@@ -121,8 +121,7 @@ public sealed partial class PhysicsSystem
         var body = World.CreateRigidBody();
         body.MotionType = MotionType.Static;
         body.Tag = collider;
-        body.Orientation = t.Rotation;
-        body.Position = t.Position;
+        BodyPose.Set(body, t.Position, t.Rotation);
         _placing.Clear();
         foreach (var part in collider.Parts)
         {

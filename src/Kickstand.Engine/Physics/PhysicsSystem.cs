@@ -100,6 +100,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         for (int i = 0; i < StaticColliders.Count; i++) FollowObject(StaticColliders[i]);
         for (int i = 0; i < Joints.Count; i++) Joints[i].Refresh(this);
         RunWheels(stepSeconds);
+        Impulses.Flush();
 
         World.Step(stepSeconds, multiThread: false);
 
@@ -135,7 +136,6 @@ public sealed partial class PhysicsSystem : EngineSystem
             for (int i = 0; i < Wheels.Count; i++) Wheels[i].SolveTyre();
         }
         for (int i = 0; i < Wheels.Count; i++) Wheels[i].EndStep(stepSeconds);
-        Impulses.Flush();
     }
 
     /// <summary>A still collider whose object was moved goes with it.</summary>
@@ -149,9 +149,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         if (position == collider.PlacedPosition && rotation == collider.PlacedRotation) return;
         collider.PlacedPosition = position;
         collider.PlacedRotation = rotation;
-        var body = collider.StaticBody!;
-        body.Position = position;
-        body.Orientation = rotation;
+        BodyPose.Set(collider.StaticBody!, position, rotation);
     }
 
     /// <summary>Bodies are written parents first, so a child's own pose wins over the one its parent's move gave it.</summary>

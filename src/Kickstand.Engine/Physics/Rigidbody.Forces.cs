@@ -26,7 +26,7 @@ public sealed partial class Rigidbody
         var body = Driven;
         if (body is null) return;
         JVector impulse = ImpulseOf(force, mode);
-        body.ApplyImpulse(impulse, true);
+        System!.Impulses.Apply(body, impulse, wake: true);
     }
 
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Vector3.Transform(force, Rotation), mode);
@@ -38,7 +38,7 @@ public sealed partial class Rigidbody
         if (body is null) return;
         JVector impulse = ImpulseOf(force, mode);
         JVector at = position;
-        body.ApplyImpulse(impulse, at, true);
+        System!.Impulses.Apply(body, impulse, at, wake: true);
     }
 
     /// <summary>

@@ -39,8 +39,7 @@ public sealed partial class Rigidbody
     {
         var t = Transform;
         var rotation = t.Rotation;
-        Body!.Orientation = rotation;
-        Body.Position = t.Position + Vector3.Transform(_centerOffset, rotation);
+        BodyPose.Set(Body!, t.Position + Vector3.Transform(_centerOffset, rotation), rotation);
         SyncedPosition = t.Position;
         SyncedRotation = rotation;
         ResetHistory();
@@ -54,8 +53,7 @@ public sealed partial class Rigidbody
             Transform.SetPositionAndRotation(position, rotation);
             return;
         }
-        Body.Orientation = rotation;
-        Body.Position = position + Vector3.Transform(_centerOffset, rotation);
+        BodyPose.Set(Body, position + Vector3.Transform(_centerOffset, rotation), rotation);
         WriteTransform(position, rotation);
         ResetHistory();
         RefreshAllowedMotion();
@@ -85,8 +83,7 @@ public sealed partial class Rigidbody
         var rotation = t.Rotation;
         if (position != SyncedPosition || rotation != SyncedRotation)
         {
-            body.Orientation = rotation;
-            body.Position = position + Vector3.Transform(_centerOffset, rotation);
+            BodyPose.Set(body, position + Vector3.Transform(_centerOffset, rotation), rotation);
             SyncedPosition = position;
             SyncedRotation = rotation;
             ResetHistory();
@@ -145,8 +142,7 @@ public sealed partial class Rigidbody
     private bool BrokeDown(JRigidBody body)
     {
         if (Finite(body.Position) && Finite(body.Velocity) && Finite(body.AngularVelocity) && float.IsFinite(body.Orientation.W)) return false;
-        body.Position = _stepStartOrigin;
-        body.Orientation = _stepStartOrientation;
+        BodyPose.Set(body, _stepStartOrigin, _stepStartOrientation);
         body.Velocity = body.AngularVelocity = JVector.Zero;
         if (!_brokeDownBefore) Log.Warn($"{SceneObject.Path}: a physics step gave the body an impossible pose; it was put back at rest where the step began");
         _brokeDownBefore = true;
