@@ -110,12 +110,19 @@ public sealed class InterfaceSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Draws the canvases and the immediate-mode GUI. With nothing to draw (headless) the canvases are not walked
+    /// again: the next frame lays them out and hit-tests before anything reads them, as does a scripted click.
+    /// </summary>
     protected internal override void Render()
     {
         for (int i = 0; i < _selectables.Count; i++) _selectables[i].RefreshVisualState();
-        bool draw = Painter is not null || RecordDrawing;
-        if (!_backdropDrawn) Walk(draw, CanvasRenderMode.ScreenSpaceCamera);
-        Walk(draw, CanvasRenderMode.ScreenSpaceOverlay, append: !_backdropDrawn);
+        bool draw = Draws;
+        if (draw)
+        {
+            if (!_backdropDrawn) Walk(true, CanvasRenderMode.ScreenSpaceCamera);
+            Walk(true, CanvasRenderMode.ScreenSpaceOverlay, append: !_backdropDrawn);
+        }
         GUI.RunFrame(Runtime, draw ? _drawList : null);
         if (draw) Painter?.Paint(_drawList);
         _backdropDrawn = false;
@@ -127,11 +134,13 @@ public sealed class InterfaceSystem : EngineSystem
     /// </summary>
     public void RenderBackdrop()
     {
-        bool draw = Painter is not null || RecordDrawing;
-        Walk(draw, CanvasRenderMode.ScreenSpaceCamera);
-        if (draw) Painter?.Paint(_drawList);
+        if (!Draws) return;
+        Walk(true, CanvasRenderMode.ScreenSpaceCamera);
+        Painter?.Paint(_drawList);
         _backdropDrawn = true;
     }
+
+    private bool Draws => Painter is not null || RecordDrawing;
 
     protected internal override void SceneChanged(Scene previous, Scene next)
     {
