@@ -7,6 +7,9 @@ namespace Kickstand.Engine;
 /// </summary>
 internal interface IRenderBackend
 {
+    /// <summary>False when nothing is drawn: the render system then only culls and calls the camera hooks.</summary>
+    bool Draws => true;
+
     /// <summary>Starts the frame; with <paramref name="captureScale"/> above 1 it draws into a picture that many times the window.</summary>
     void BeginFrame(int width, int height, int captureScale);
 
@@ -35,6 +38,7 @@ internal interface IRenderBackend
 /// <summary>Headless: nothing is drawn, nothing is called.</summary>
 internal sealed class NullRenderBackend : IRenderBackend
 {
+    public bool Draws => false;
     public void BeginFrame(int width, int height, int captureScale) { }
     public void ClearCamera(in CameraView view, FrameLighting lighting) { }
     public void BeginDraws(in CameraView view, FrameLighting lighting) { }

@@ -6,7 +6,8 @@ namespace Kickstand.Engine;
 /// Draws the 3D part of every frame and owns the frame bracket: its Render begins the frame and draws
 /// each enabled camera in order of depth (its object's behaviours hear OnPreCull, the camera culls, they
 /// hear OnPreRender, it draws); the interface system draws after it; its EndFrame saves a requested
-/// screenshot and presents. Headless, the same passes run (hooks, culling, visibility) and nothing is drawn.
+/// screenshot and presents. Headless, the hooks and the culling run (renderers know whether they are visible);
+/// nothing is collected or drawn.
 /// </summary>
 public sealed class RenderSystem : EngineSystem, IScreenCapture
 {
@@ -44,7 +45,7 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
         try
         {
             for (int i = 0; i < world.RendererCount; i++) world.RendererAt(i).IsVisible = false;
-            _lighting.Gather(world.Lights);
+            if (_backend.Draws) _lighting.Gather(world.Lights);
             var bend = new Vector3(
                 Shader.GetGlobalFloat(ShaderProperty.CurvatureX),
                 Shader.GetGlobalFloat(ShaderProperty.CurvatureY),
@@ -92,7 +93,8 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
         if (!camera.IsActiveAndEnabled) return false;
 
         var cull = new CameraView(camera, bend);
-        _drawList.Begin(cull);
+        bool draws = _backend.Draws;
+        if (draws) _drawList.Begin(cull);
         int mask = camera.CullingMask;
         for (int i = 0; i < world.RendererCount; i++)
         {
@@ -100,10 +102,15 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
             if ((mask & (1 << (renderer.SceneObject.Layer & 31))) == 0) continue;
             if (!renderer.TryGetWorldSphere(cull, out var centre, out float radius) || !cull.Sees(centre, radius)) continue;
             renderer.IsVisible = true;
-            renderer.Collect(cull, _drawList);
+            if (draws) renderer.Collect(cull, _drawList);
         }
 
         CallHooks(camera, static b => b.OnPreRender(), nameof(Behaviour.OnPreRender));
+        if (!draws)
+        {
+            Camera.Current = null;
+            return true;
+        }
         _drawList.Sort();
         // The pre-render hooks may change the view (a field of view widened only for culling is put back).
         var view = new CameraView(camera, bend);
