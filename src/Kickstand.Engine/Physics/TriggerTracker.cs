@@ -1,11 +1,14 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Kickstand.Engine;
 
 /// <summary>
 /// Finds what overlaps each trigger after every step, by exact shape tests (sleeping bodies included), and reports
 /// enter, stay and exit once per trigger and entering body: a body with several colliders enters once.
+/// A still trigger can only meet colliders of bodies, so it skips the tree search while its box is clear of the box
+/// around all of them (checkpoints and fall zones far from the bike).
 /// </summary>
 internal sealed class TriggerTracker : PairTracker<TriggerTracker.Pair>
 {
@@ -17,13 +20,36 @@ internal sealed class TriggerTracker : PairTracker<TriggerTracker.Pair>
 
     private readonly PhysicsSystem _system;
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private JBoundingBox _bodiesBox;
 
     public TriggerTracker(PhysicsSystem system) => _system = system;
 
     protected override void Gather()
     {
         var triggers = _system.Triggers;
+        if (triggers.Count == 0) return;
+        _bodiesBox = BoxAroundBodies();
         for (int t = 0; t < triggers.Count; t++) Probe(triggers[t]);
+    }
+
+    /// <summary>The box around every shape on a body, as the tree's search tests them.</summary>
+    private JBoundingBox BoxAroundBodies()
+    {
+        var box = JBoundingBox.SmallBox;
+        var bodies = _system.Bodies;
+        for (int b = 0; b < bodies.Count; b++)
+        {
+            var colliders = bodies[b].Colliders;
+            for (int c = 0; c < colliders.Count; c++)
+            {
+                var parts = colliders[c].Parts;
+                for (int p = 0; p < parts.Count; p++)
+                {
+                    if (parts[p].Placed is { } shape) JBoundingBox.CreateMerged(box, shape.WorldBoundingBox, out box);
+                }
+            }
+        }
+        return box;
     }
 
     protected override Verdict Review(Pair pair)
@@ -47,8 +73,9 @@ internal sealed class TriggerTracker : PairTracker<TriggerTracker.Pair>
         {
             var shape = part.Placed;
             if (shape is null) continue;
-            _candidates.Clear();
             var box = shape.WorldBoundingBox;
+            if (trigger.Attached is null && JBoundingBox.Disjoint(box, _bodiesBox)) continue;
+            _candidates.Clear();
             tree.Query(_candidates, box);
             for (int i = 0; i < _candidates.Count; i++)
             {
