@@ -33,7 +33,7 @@ public static class AirportRideBenchmark
             GameLaunch.RegisterScenes(runtime.Scenes);
 
             var build = Stopwatch.StartNew();
-            runtime.Scenes.LoadNow(Airport1Scene.Name);
+            runtime.Scenes.LoadNow(SceneNames.Airport);
             runtime.RunFrame();
             double buildMs = build.Elapsed.TotalMilliseconds;
 

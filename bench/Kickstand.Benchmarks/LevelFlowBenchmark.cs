@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Kickstand.Engine;
+using Kickstand.Game.Scenes;
 using Kickstand.Game;
 using Kickstand.Game.Core;
-using Kickstand.Game.Level;
 using Kickstand.Game.Riding;
 
 namespace Kickstand.Benchmarks;

@@ -39,15 +39,15 @@ public static class GameLaunch
     }
 
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = main_menuScene.Name;
+    public const string FirstScene = SceneNames.PanelMenu;
 
     /// <summary>Registers every scene of the game in build order.</summary>
     public static void RegisterScenes(SceneManager scenes)
     {
         VideoRequestReceiver.Install();
-        scenes.Register(main_menuScene.Name, main_menuScene.Build);
-        scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
-        scenes.Register(Airport1Scene.Name, Airport1Scene.Build);
+        scenes.Register(SceneNames.PanelMenu, main_menuScene.Build);
+        scenes.Register(SceneNames.TweenedMenu, MainMenuScene.Build);
+        scenes.Register(SceneNames.Airport, Airport1Scene.Build);
     }
 
     /// <summary>How the run stands: "complete", "failed" or "running", with the race time and retries used.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Level;
 
@@ -113,7 +114,7 @@ public class GameEnd : Zelk
                 SceneObject.SetActive(false);
                 break;
             case "MainMenu":
-                LoadScene(INGameUI.MenuSceneName);
+                LoadScene(SceneNames.TweenedMenu);
                 break;
         }
     }

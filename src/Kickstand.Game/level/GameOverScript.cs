@@ -1,5 +1,6 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Level;
 
@@ -20,7 +21,7 @@ public class GameOverScript : Zelk
                 LoadScene(Runtime.Current.Scenes.ActiveScene.Name);
                 break;
             case "MainMenu":
-                LoadScene(INGameUI.MenuSceneName);
+                LoadScene(SceneNames.TweenedMenu);
                 break;
         }
     }

@@ -1,5 +1,6 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Level;
 
@@ -9,7 +10,6 @@ namespace Kickstand.Game.Level;
 /// </summary>
 public class INGameUI : Zelk
 {
-    public const string MenuSceneName = "MainMenu";
     private const float TimeTextInterval = 0.1f;
 
     /// <summary>Seconds of the last completed race; the result card reads it.</summary>
@@ -129,7 +129,7 @@ public class INGameUI : Zelk
                 GameRestart = true;
                 break;
             case "Mainmenu":
-                LoadScene(MenuSceneName);
+                LoadScene(SceneNames.TweenedMenu);
                 break;
             case "SoundON":
                 ZelkEvents.Raise(ZelkEvents.playSound);

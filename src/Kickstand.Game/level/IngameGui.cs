@@ -1,6 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Menus;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Level;
 
@@ -11,8 +12,6 @@ namespace Kickstand.Game.Level;
 /// </summary>
 public partial class IngameGui : Behaviour
 {
-    public const string MenuSceneName = "main_menu";
-
     public SceneObject? rate_us_check_panel;
     public SceneObject? level_fail_panel;
     public SceneObject? level_success_panel;
@@ -135,7 +134,7 @@ public partial class IngameGui : Behaviour
     private void LeaveForMenu()
     {
         loading_panel?.SetActive(true);
-        loading_panel?.SendMessage("start_loading", MenuSceneName);
+        loading_panel?.SendMessage("start_loading", SceneNames.PanelMenu);
     }
 
     private void ShowCoins(int coins)

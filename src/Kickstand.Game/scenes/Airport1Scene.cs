@@ -1,6 +1,5 @@
 using Kickstand.Engine;
 using Kickstand.Game.Content;
-using Kickstand.Game.Level;
 using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Scenes;
@@ -12,8 +11,6 @@ namespace Kickstand.Game.Scenes;
 /// </summary>
 public static class Airport1Scene
 {
-    public const string Name = "Airport_1";
-
     public static void Build()
     {
         AirportEnvironment.Apply();

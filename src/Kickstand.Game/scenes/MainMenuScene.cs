@@ -3,7 +3,5 @@ namespace Kickstand.Game.Scenes;
 /// <summary>The tweened menu scene "MainMenu"; until the menus are built, a list of the unlocked levels.</summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
-
-    public static void Build() => PlaceholderMenu.Build(Name);
+    public static void Build() => PlaceholderMenu.Build();
 }

@@ -3,7 +3,5 @@ namespace Kickstand.Game.Scenes;
 /// <summary>The panel menu scene "main_menu"; until the menus are built, a list of the unlocked levels.</summary>
 public static class main_menuScene
 {
-    public const string Name = "main_menu";
-
-    public static void Build() => PlaceholderMenu.Build(Name);
+    public static void Build() => PlaceholderMenu.Build();
 }

@@ -3,6 +3,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Tests.Level;
 

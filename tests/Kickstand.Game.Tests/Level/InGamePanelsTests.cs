@@ -2,6 +2,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
+using Kickstand.Game.Scenes;
 using Kickstand.Game.Tests.Ads;
 
 namespace Kickstand.Game.Tests.Level;
@@ -239,6 +240,6 @@ public sealed class InGamePanelsTests : LevelFlowFixture
         Assert.True(Level.Gui.loading_panel!.ActiveSelf);
         Assert.True(Menus.main_menu_1.coming_from_inner_scene);
         Seconds(1f);
-        Assert.Equal(IngameGui.MenuSceneName, Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.PanelMenu, Runtime.Scenes.ActiveScene.Name);
     }
 }

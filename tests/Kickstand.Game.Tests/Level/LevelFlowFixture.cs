@@ -17,7 +17,7 @@ namespace Kickstand.Game.Tests.Level;
 /// </summary>
 public abstract class LevelFlowFixture : AdsFixture
 {
-    public const string SceneName = "Airport_1";
+    public const string SceneName = SceneNames.Airport;
     public const int Courses = 4;
 
     private static readonly Dictionary<string, string> NoDownloads = new()
@@ -47,8 +47,8 @@ public abstract class LevelFlowFixture : AdsFixture
             return;
         }
         Runtime.Scenes.Register(SceneName, BuildScene);
-        Runtime.Scenes.Register(main_menuScene.Name, main_menuScene.Build);
-        Runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        Runtime.Scenes.Register(SceneNames.PanelMenu, main_menuScene.Build);
+        Runtime.Scenes.Register(SceneNames.TweenedMenu, MainMenuScene.Build);
     }
 
     protected RecordedAnalytics Events { get; } = new();

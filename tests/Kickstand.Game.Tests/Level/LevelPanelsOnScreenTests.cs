@@ -4,6 +4,7 @@ using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
 using Kickstand.Game.Riding;
+using Kickstand.Game.Scenes;
 using StbImageSharp;
 
 namespace Kickstand.Game.Tests.Level;
@@ -106,7 +107,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         (GameLaunch.Level, GameLaunch.Bot) = (null, false);
         _runtime = EngineSetup.Create(headless: false);
         GameLaunch.RegisterScenes(_runtime.Scenes);
-        _runtime.Scenes.LoadNow(Scenes.main_menuScene.Name);
+        _runtime.Scenes.LoadNow(SceneNames.PanelMenu);
         Frames(120);
         Shot("menu", SceneObject.Find("Menu")!);
 
@@ -146,7 +147,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         Click(SceneObject.Find("OKButton")!);
 
         Click(SceneObject.Find(CompletePanelBuilder.NextButton)!);
-        FramesUntil(() => _runtime!.Scenes.ActiveScene.Name == Scenes.main_menuScene.Name, "the menu");
+        FramesUntil(() => _runtime!.Scenes.ActiveScene.Name == SceneNames.PanelMenu, "the menu");
         Frames(30);
         Shot("menu-after-level-1", SceneObject.Find("Menu")!);
         Click(SceneObject.Find("Level_2")!);

@@ -2,6 +2,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Tests.Level;
 
@@ -106,7 +107,7 @@ public sealed class LevelStartTests : LevelFlowFixture
         LoadLevel(1);
         ZelkEvents.Raise(ZelkButton.buttonUp, "Mainmenu");
         Frames(3);
-        Assert.Equal(INGameUI.MenuSceneName, Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.TweenedMenu, Runtime.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Riding;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Tests.Level;
 

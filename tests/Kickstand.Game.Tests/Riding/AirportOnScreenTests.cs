@@ -33,7 +33,7 @@ public sealed class AirportOnScreenTests : IDisposable
         GameLaunch.Bot = true;
         _runtime = EngineSetup.Create(headless: false);
         GameLaunch.RegisterScenes(_runtime.Scenes);
-        _runtime.Scenes.LoadNow(Airport1Scene.Name);
+        _runtime.Scenes.LoadNow(SceneNames.Airport);
         _runtime.RunFrame();
         var bike = SceneObject.FindObjectOfType<bikeController>()!;
         var course = SceneObject.FindObjectOfType<CourseLayout>()!.Site!.Course;

@@ -65,7 +65,7 @@ public sealed class AutopilotTests : AdsFixture
         using var runtime = EngineSetup.Create(headless: true);
         GameLaunch.RegisterScenes(runtime.Scenes);
         GameLaunch.Level = 1;
-        runtime.Scenes.LoadNow(Airport1Scene.Name);
+        runtime.Scenes.LoadNow(SceneNames.Airport);
         runtime.RunFrame();
         Input.Script.Press(KeyCode.UpArrow);
         for (int frame = 0; frame < 60 * 45 && GameLaunch.Outcome().Result == RaceOutcome.Running; frame++) runtime.RunFrame();
@@ -84,7 +84,7 @@ public sealed class AutopilotTests : AdsFixture
         using var runtime = EngineSetup.Create(headless: true);
         GameLaunch.RegisterScenes(runtime.Scenes);
         GameLaunch.Level = level;
-        runtime.Scenes.LoadNow(Airport1Scene.Name);
+        runtime.Scenes.LoadNow(SceneNames.Airport);
         int frames = 0;
         while (!runtime.QuitRequested && frames < 60 * 60)
         {

@@ -3,6 +3,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
 using Kickstand.Game.Riding;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Tests.Riding;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Level;
 
-namespace Kickstand.Game.Level;
+namespace Kickstand.Game.Scenes;
 
 /// <summary>
 /// The complete panel: the result card counting up the race on the left, the level's coin reward with the
@@ -19,17 +20,17 @@ public static class CompletePanelBuilder
         var modal = UiKit.Modal(canvas, "CompletePanel");
         modal.AddComponent<level_complete_analytics>();
         var card = UiKit.Panel(modal, "Card", new Vector2(0f, 10f), new Vector2(1000f, 580f));
-        UiKit.Title(card, "Title", new Vector2(0f, 235f), new Vector2(900f, 80f), LevelCaptions.Complete, 54, LevelColors.Gold);
-        for (int i = 0; i < 3; i++) UiKit.Icon(card, "Star" + i, Icon.Star, new Vector2(-60f + i * 60f, 168f), i == 1 ? 52f : 40f, LevelColors.Gold);
+        UiKit.Title(card, "Title", new Vector2(0f, 235f), new Vector2(900f, 80f), LevelCaptions.Complete, 54, UiColors.Gold);
+        for (int i = 0; i < 3; i++) UiKit.Icon(card, "Star" + i, Icon.Star, new Vector2(-60f + i * 60f, 168f), i == 1 ? 52f : 40f, UiColors.Gold);
 
         var result = ResultCard(card);
         Reward(card, gui);
 
         var buttons = UiKit.Rect(card, "Buttons", new Vector2(0f, -225f), new Vector2(940f, 80f));
         var size = new Vector2(250f, 76f);
-        UiKit.Button(buttons, HomeButton, LevelCaptions.Home, new Vector2(-300f, 0f), size, LevelColors.Blue, gui.home_btn_pressed, Icon.Home, 28, LevelColors.Paper);
-        UiKit.Button(buttons, RestartButton, LevelCaptions.Restart, new Vector2(0f, 0f), size, LevelColors.Orange, gui.restart_btn_pressed, Icon.Restart, 28);
-        UiKit.Button(buttons, NextButton, LevelCaptions.Next, new Vector2(300f, 0f), size, LevelColors.Go, gui.next_btn_pressed, Icon.ArrowRight, 30);
+        UiKit.Button(buttons, HomeButton, LevelCaptions.Home, new Vector2(-300f, 0f), size, UiColors.Blue, gui.home_btn_pressed, Icon.Home, 28, UiColors.Paper);
+        UiKit.Button(buttons, RestartButton, LevelCaptions.Restart, new Vector2(0f, 0f), size, UiColors.Orange, gui.restart_btn_pressed, Icon.Restart, 28);
+        UiKit.Button(buttons, NextButton, LevelCaptions.Next, new Vector2(300f, 0f), size, UiColors.Go, gui.next_btn_pressed, Icon.ArrowRight, 30);
         result.buttonGroup = buttons;
 
         modal.SetActive(false);
@@ -38,7 +39,7 @@ public static class CompletePanelBuilder
 
     private static GameEnd ResultCard(SceneObject card)
     {
-        var inset = UiKit.Card(card, "ResultCard", new Vector2(-235f, -20f), new Vector2(460f, 300f), LevelColors.Inset).SceneObject;
+        var inset = UiKit.Card(card, "ResultCard", new Vector2(-235f, -20f), new Vector2(460f, 300f), UiColors.Inset).SceneObject;
         var rows = new (string Caption, string Name)[]
         {
             (LevelCaptions.Time, "LevelTime"), (LevelCaptions.Retries, "Retries"), (LevelCaptions.Score, "Score"),
@@ -48,11 +49,11 @@ public static class CompletePanelBuilder
         for (int i = 0; i < rows.Length; i++)
         {
             float y = 112f - i * 56f;
-            UiKit.Label(inset, rows[i].Name + "Caption", new Vector2(-95f, y), new Vector2(220f, 48f), rows[i].Caption, 26, LevelColors.Muted, TextAnchor.MiddleLeft);
-            values[i] = UiKit.CountingLabel(inset, rows[i].Name, new Vector2(95f, y), new Vector2(220f, 48f), 30, i == 4 ? LevelColors.Gold : LevelColors.Paper);
+            UiKit.Label(inset, rows[i].Name + "Caption", new Vector2(-95f, y), new Vector2(220f, 48f), rows[i].Caption, 26, UiColors.Muted, TextAnchor.MiddleLeft);
+            values[i] = UiKit.CountingLabel(inset, rows[i].Name, new Vector2(95f, y), new Vector2(220f, 48f), 30, i == 4 ? UiColors.Gold : UiColors.Paper);
         }
-        var badge = UiKit.Card(inset, "NewBest", new Vector2(160f, 158f), new Vector2(160f, 42f), LevelColors.Stop, 22).SceneObject;
-        UiKit.Label(badge, "Text", Vector2.Zero, new Vector2(160f, 40f), LevelCaptions.NewBest, 22, LevelColors.Paper, bold: true);
+        var badge = UiKit.Card(inset, "NewBest", new Vector2(160f, 158f), new Vector2(160f, 42f), UiColors.Stop, 22).SceneObject;
+        UiKit.Label(badge, "Text", Vector2.Zero, new Vector2(160f, 40f), LevelCaptions.NewBest, 22, UiColors.Paper, bold: true);
         badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, -8f);
 
         var gameEnd = inset.AddComponent<GameEnd>();
@@ -63,11 +64,11 @@ public static class CompletePanelBuilder
 
     private static void Reward(SceneObject card, IngameGui gui)
     {
-        var inset = UiKit.Card(card, "Reward", new Vector2(235f, -20f), new Vector2(460f, 300f), LevelColors.Inset).SceneObject;
-        UiKit.Label(inset, "Caption", new Vector2(0f, 115f), new Vector2(420f, 40f), LevelCaptions.LevelReward, 26, LevelColors.Muted);
+        var inset = UiKit.Card(card, "Reward", new Vector2(235f, -20f), new Vector2(460f, 300f), UiColors.Inset).SceneObject;
+        UiKit.Label(inset, "Caption", new Vector2(0f, 115f), new Vector2(420f, 40f), LevelCaptions.LevelReward, 26, UiColors.Muted);
         gui.game_end_total_coins = UiKit.CoinAmount(inset, "Coins", new Vector2(-80f, 58f), 60f, 54, 180f);
 
-        var video = UiKit.Button(inset, DoubleButton, LevelCaptions.DoubleCoins, new Vector2(0f, -22f), new Vector2(300f, 70f), LevelColors.Gold, icon: Icon.Play, fontSize: 28);
+        var video = UiKit.Button(inset, DoubleButton, LevelCaptions.DoubleCoins, new Vector2(0f, -22f), new Vector2(300f, 70f), UiColors.Gold, icon: Icon.Play, fontSize: 28);
         var offer = video.SceneObject.AddComponent<reward_video_interface>();
         offer.is_double_coins = true;
         video.OnClick.AddListener(offer.double_coins_pressed);

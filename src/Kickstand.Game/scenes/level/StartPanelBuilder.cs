@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Level;
 
-namespace Kickstand.Game.Level;
+namespace Kickstand.Game.Scenes;
 
 /// <summary>The start panel: the whole screen is its button; a card names the level, shows the rank and, on the first starts, the controls.</summary>
 public static class StartPanelBuilder
@@ -23,12 +24,12 @@ public static class StartPanelBuilder
         // Right of centre, clear of the rider waiting at the start.
         var card = UiKit.Panel(panel, "Card", new Vector2(190f, 40f), new Vector2(560f, 380f));
         string level = string.Format(CultureInfo.InvariantCulture, LevelCaptions.Level, game_data.Instance.level_no);
-        UiKit.Title(card, "Level", new Vector2(0f, 130f), new Vector2(520f, 80f), level, 60, LevelColors.Gold);
+        UiKit.Title(card, "Level", new Vector2(0f, 130f), new Vector2(520f, 80f), level, 60, UiColors.Gold);
         var prompt = UiKit.Label(card, "Prompt", new Vector2(0f, 58f), new Vector2(520f, 50f), LevelCaptions.TapToStart, 32, bold: true);
         prompt.SceneObject.AddComponent<Pulse>();
 
-        var hint = UiKit.Card(card, "ControlsHint", new Vector2(0f, -36f), new Vector2(480f, 100f), LevelColors.Inset).SceneObject;
-        UiKit.Label(hint, "Text", Vector2.Zero, new Vector2(460f, 90f), LevelCaptions.ControlsHint, 24, LevelColors.Muted);
+        var hint = UiKit.Card(card, "ControlsHint", new Vector2(0f, -36f), new Vector2(480f, 100f), UiColors.Inset).SceneObject;
+        UiKit.Label(hint, "Text", Vector2.Zero, new Vector2(460f, 90f), LevelCaptions.ControlsHint, 24, UiColors.Muted);
         hint.SetActive(false);
         tutorial.TutorialContainer = hint;
 

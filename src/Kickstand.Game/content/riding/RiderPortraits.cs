@@ -1,7 +1,6 @@
 using Kickstand.Engine;
-using Kickstand.Game.Content;
 
-namespace Kickstand.Game.Level;
+namespace Kickstand.Game.Content;
 
 /// <summary>The riders' names and portraits for the HUD: each rider's helmet on a disc of their bike's colour.</summary>
 public static class RiderPortraits

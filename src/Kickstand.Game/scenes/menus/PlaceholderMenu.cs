@@ -14,12 +14,11 @@ namespace Kickstand.Game.Scenes;
 /// </summary>
 public static class PlaceholderMenu
 {
-    public const string RidingScene = "Airport_1";
     public const int Levels = 24;
     public const int LevelsPerPage = 8;
     public const string PlayButton = "PlayNewest";
 
-    public static void Build(string sceneName)
+    public static void Build()
     {
         var ads = AdService.Instance;
         ads.Initialize();
@@ -29,14 +28,14 @@ public static class PlaceholderMenu
         canvas.AddComponent<Canvas>();
         var backdrop = UiKit.Layer(canvas, "Backdrop").AddComponent<Image>();
         backdrop.Sprite = Sprites.VerticalGradient(Color.FromHex("#3C7BD6"), Color.FromHex("#1F2B47"));
-        var title = UiKit.Title(canvas, "Title", new Vector2(40f, -30f), new Vector2(600f, 90f), "KICKSTAND", 72, LevelColors.Gold);
+        var title = UiKit.Title(canvas, "Title", new Vector2(40f, -30f), new Vector2(600f, 90f), "KICKSTAND", 72, UiColors.Gold);
         title.Alignment = TextAnchor.MiddleLeft;
         title.SceneObject.Anchor(0f, 1f);
 
-        var coins = UiKit.Card(canvas, "Coins", new Vector2(-30f, -36f), new Vector2(220f, 72f), LevelColors.Chip, 36).SceneObject.Anchor(1f, 1f);
-        UiKit.Icon(coins, "Icon", Icon.Coin, new Vector2(-70f, 0f), 46f, LevelColors.Gold);
-        UiKit.Label(coins, "Value", new Vector2(25f, 0f), new Vector2(140f, 60f), StoredKeys.TotalCoins.Value.ToString(CultureInfo.InvariantCulture), 32, LevelColors.Gold, TextAnchor.MiddleLeft, bold: true);
-        var rank = UiKit.Card(canvas, "RankChip", new Vector2(-270f, -36f), new Vector2(400f, 72f), LevelColors.Chip, 36).SceneObject.Anchor(1f, 1f);
+        var coins = UiKit.Card(canvas, "Coins", new Vector2(-30f, -36f), new Vector2(220f, 72f), UiColors.Chip, 36).SceneObject.Anchor(1f, 1f);
+        UiKit.Icon(coins, "Icon", Icon.Coin, new Vector2(-70f, 0f), 46f, UiColors.Gold);
+        UiKit.Label(coins, "Value", new Vector2(25f, 0f), new Vector2(140f, 60f), StoredKeys.TotalCoins.Value.ToString(CultureInfo.InvariantCulture), 32, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
+        var rank = UiKit.Card(canvas, "RankChip", new Vector2(-270f, -36f), new Vector2(400f, 72f), UiColors.Chip, 36).SceneObject.Anchor(1f, 1f);
         RankDisplay.Build(rank, "Rank", Vector2.Zero);
 
         var loading = LoadingPanelBuilder.Build(canvas);
@@ -45,7 +44,7 @@ public static class PlaceholderMenu
 
         var newest = Math.Min(unlocked, Levels);
         UiKit.Button(canvas, PlayButton, string.Format(CultureInfo.InvariantCulture, LevelCaptions.PlayLevel, newest), new Vector2(0f, -212f),
-            new Vector2(380f, 80f), LevelColors.Go, () => Play(loading, newest), Icon.Play, 34);
+            new Vector2(380f, 80f), UiColors.Go, () => Play(loading, newest), Icon.Play, 34);
 
         // The loading screen draws over everything else.
         loading.Transform.SetParent(canvas.Transform, worldPositionStays: false);
@@ -71,17 +70,17 @@ public static class PlaceholderMenu
             }
             pager.panels[page] = holder;
         }
-        UiKit.RoundButton(area, "Previous", Icon.ArrowLeft, new Vector2(-410f, 0f), 64f, LevelColors.Paper, pager.pre_btn_click);
-        UiKit.RoundButton(area, "Following", Icon.ArrowRight, new Vector2(410f, 0f), 64f, LevelColors.Paper, pager.next_btn_click);
+        UiKit.RoundButton(area, "Previous", Icon.ArrowLeft, new Vector2(-410f, 0f), 64f, UiColors.Paper, pager.pre_btn_click);
+        UiKit.RoundButton(area, "Following", Icon.ArrowRight, new Vector2(410f, 0f), 64f, UiColors.Paper, pager.next_btn_click);
         return pager;
     }
 
     private static void LevelButton(SceneObject page, int level, Vector2 position, int unlocked, Action<int> play)
     {
         bool open = level <= unlocked;
-        var color = level == unlocked ? LevelColors.Orange : open ? LevelColors.Gold : LevelColors.Inset;
+        var color = level == unlocked ? UiColors.Orange : open ? UiColors.Gold : UiColors.Inset;
         var button = UiKit.Button(page, "Level_" + level, open ? level.ToString(CultureInfo.InvariantCulture) : "", position, new Vector2(136f, 136f),
-            color, open ? () => play(level) : null, open ? null : Icon.Lock, 56, open ? LevelColors.Ink : LevelColors.Muted);
+            color, open ? () => play(level) : null, open ? null : Icon.Lock, 56, open ? UiColors.Ink : UiColors.Muted);
         button.Interactable = open;
     }
 
@@ -90,7 +89,7 @@ public static class PlaceholderMenu
     {
         game_data.Instance.level_no = level;
         loading.SetActive(true);
-        loading.SendMessage("start_loading", RidingScene);
+        loading.SendMessage("start_loading", SceneNames.Airport);
         Time.TimeScale = 0f;
     }
 }

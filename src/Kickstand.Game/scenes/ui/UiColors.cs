@@ -1,9 +1,9 @@
 using Kickstand.Engine;
 
-namespace Kickstand.Game.Level;
+namespace Kickstand.Game.Scenes;
 
-/// <summary>The colours of the level's interface: deep blue cards over the bright course, warm buttons.</summary>
-public static class LevelColors
+/// <summary>The colours of the game's interface, menus and level panels alike: deep blue cards over the bright course, warm buttons.</summary>
+public static class UiColors
 {
     public static readonly Color Dim = new(0.04f, 0.06f, 0.12f, 0.55f);
 

@@ -1,5 +1,5 @@
 using Kickstand.Engine;
-using Kickstand.Game.Level;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Riding;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Content;
 using Kickstand.Game.Riding;
 
-namespace Kickstand.Game.Content;
+namespace Kickstand.Game.Scenes;
 
 /// <summary>
 /// The riding pieces every riding scene needs: the input controller, the main camera with the riding camera and

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Level;
 
-namespace Kickstand.Game.Level;
+namespace Kickstand.Game.Scenes;
 
 /// <summary>
 /// The building blocks of the level's interface, made in code: rectangles, rounded cards, labels, icons and
@@ -32,7 +33,7 @@ public static class UiKit
     public static SceneObject Modal(SceneObject parent, string name, Color? dim = null)
     {
         var obj = Layer(parent, name);
-        obj.AddComponent<Image>().Color = dim ?? LevelColors.Dim;
+        obj.AddComponent<Image>().Color = dim ?? UiColors.Dim;
         return obj;
     }
 
@@ -47,11 +48,11 @@ public static class UiKit
     /// <summary>A card with a lighter rim, the look of every panel.</summary>
     public static SceneObject Panel(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
-        var card = Card(parent, name, position, size, LevelColors.Card).SceneObject;
+        var card = Card(parent, name, position, size, UiColors.Card).SceneObject;
         var rim = Rect(card, "Rim", Vector2.Zero, Vector2.Zero);
         rim.GetComponent<RectTransform>()!.Stretch();
         var rimImage = rim.AddComponent<Image>();
-        (rimImage.Color, rimImage.Sprite, rimImage.Type, rimImage.RaycastTarget) = (LevelColors.CardRim, Sprites.RoundedPanel(Corner, 3), ImageType.Sliced, false);
+        (rimImage.Color, rimImage.Sprite, rimImage.Type, rimImage.RaycastTarget) = (UiColors.CardRim, Sprites.RoundedPanel(Corner, 3), ImageType.Sliced, false);
         return card;
     }
 
@@ -59,7 +60,7 @@ public static class UiKit
         Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
     {
         var text = Rect(parent, name, position, size).AddComponent<Text>();
-        (text.Value, text.FontSize, text.Color, text.Alignment) = (value, fontSize, color ?? LevelColors.Paper, alignment);
+        (text.Value, text.FontSize, text.Color, text.Alignment) = (value, fontSize, color ?? UiColors.Paper, alignment);
         (text.RaycastTarget, text.HorizontalOverflow) = (false, HorizontalWrapMode.Wrap);
         if (bold) text.FontStyle = FontStyle.Bold;
         return text;
@@ -92,16 +93,16 @@ public static class UiKit
     public static Image Icon(SceneObject parent, string name, Icon icon, Vector2 position, float size, Color? color = null)
     {
         var image = Rect(parent, name, position, new Vector2(size)).AddComponent<Image>();
-        (image.Sprite, image.Color, image.PreserveAspect, image.RaycastTarget) = (Sprites.For(icon), color ?? LevelColors.Paper, true, false);
+        (image.Sprite, image.Color, image.PreserveAspect, image.RaycastTarget) = (Sprites.For(icon), color ?? UiColors.Paper, true, false);
         return image;
     }
 
     /// <summary>A coin and an amount beside it, counting up; <paramref name="position"/> is the coin's centre.</summary>
     public static Text CoinAmount(SceneObject parent, string name, Vector2 position, float coinSize, int fontSize, float width = 200f)
     {
-        Icon(parent, name + "Coin", Engine.Icon.Coin, position, coinSize, LevelColors.Gold);
+        Icon(parent, name + "Coin", Engine.Icon.Coin, position, coinSize, UiColors.Gold);
         var at = position + new Vector2(coinSize / 2f + 12f + width / 2f, 0f);
-        return CountingLabel(parent, name, at, new Vector2(width, coinSize * 1.3f), fontSize, LevelColors.Gold, TextAnchor.MiddleLeft);
+        return CountingLabel(parent, name, at, new Vector2(width, coinSize * 1.3f), fontSize, UiColors.Gold, TextAnchor.MiddleLeft);
     }
 
     /// <summary>A rounded button with a caption and an optional icon; <paramref name="pressed"/> runs on a click.</summary>
@@ -112,7 +113,7 @@ public static class UiKit
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
         if (pressed is not null) button.OnClick.AddListener(pressed);
-        var textColor = ink ?? LevelColors.Ink;
+        var textColor = ink ?? UiColors.Ink;
         float iconSize = size.Y * 0.5f;
         float captionShift = 0f;
         if (icon is Icon shape)

@@ -2,8 +2,9 @@ using Kickstand.Engine;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
+using Kickstand.Game.Level;
 
-namespace Kickstand.Game.Level;
+namespace Kickstand.Game.Scenes;
 
 /// <summary>
 /// The level flow of a riding scene: the level starter over the scene's course templates and level controller,

@@ -1,6 +1,7 @@
 using Kickstand.Engine;
+using Kickstand.Game.Level;
 
-namespace Kickstand.Game.Level;
+namespace Kickstand.Game.Scenes;
 
 /// <summary>The level flow of a riding scene as built: its components and panels, for the scene, the autopilot and tests.</summary>
 public sealed record LevelInterface(

@@ -1,0 +1,14 @@
+namespace Kickstand.Game.Scenes;
+
+/// <summary>The name of every scene, as the loading screen, the panels' buttons and the command line load it.</summary>
+public static class SceneNames
+{
+    /// <summary>The panel menu: the first scene of a plain start and where the level panels' home button leads.</summary>
+    public const string PanelMenu = "main_menu";
+
+    /// <summary>The tweened menu, where the HUD's and result cards' menu buttons lead.</summary>
+    public const string TweenedMenu = "MainMenu";
+
+    /// <summary>The riding scene every airport level is played in.</summary>
+    public const string Airport = "Airport_1";
+}
