@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Samples;
 
 namespace Kickstand.Benchmarks;
 

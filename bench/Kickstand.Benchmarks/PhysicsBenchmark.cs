@@ -1,6 +1,6 @@
 using System.Numerics;
-using Kickstand;
 using Kickstand.Engine;
+using Kickstand.Samples;
 
 namespace Kickstand.Benchmarks;
 

@@ -1,5 +1,6 @@
 using Kickstand.Engine;
 using Kickstand.Game.Riding;
+using Kickstand.Samples;
 
 namespace Kickstand.Benchmarks;
 

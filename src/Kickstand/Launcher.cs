@@ -10,8 +10,8 @@ public static class Launcher
 {
     public const string SettingsFileName = "settings.db";
 
-
-    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    /// <param name="moreScenes">Registers scenes beside the game's, as the samples' launcher does with its demos.</param>
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error, Action<SceneManager>? moreScenes = null)
     {
         var dataDir = options.ResolvedDataDir;
         try
@@ -34,7 +34,7 @@ public static class Launcher
             }
             StoredSettings.Store = store;
             App.Build = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName));
-            return RunEngine(options, output, error);
+            return RunEngine(options, output, error, moreScenes);
         }
         finally
         {
@@ -42,7 +42,7 @@ public static class Launcher
         }
     }
 
-    private static int RunEngine(LaunchOptions options, TextWriter output, TextWriter error)
+    private static int RunEngine(LaunchOptions options, TextWriter output, TextWriter error, Action<SceneManager>? moreScenes)
     {
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         GameLaunch.Level = options.Level;
@@ -53,7 +53,7 @@ public static class Launcher
 
         using var runtime = EngineSetup.Create(options.Headless);
         GameLaunch.RegisterScenes(runtime.Scenes);
-        DemoScenes.Register(runtime.Scenes);
+        moreScenes?.Invoke(runtime.Scenes);
         _ = SoundCatalogue.PrepareInBackground();
 
         var sceneName = options.Scene ?? GameLaunch.FirstScene;

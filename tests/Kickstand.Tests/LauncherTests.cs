@@ -1,11 +1,15 @@
 using System.Text.Json;
 using Kickstand.Engine;
+using Kickstand.Game.Scenes;
 using Microsoft.Data.Sqlite;
 
 namespace Kickstand.Tests;
 
 public sealed class LauncherTests : IDisposable
 {
+    /// <summary>An empty scene handed to the launcher beside the game's, as the samples hand it their demos.</summary>
+    private const string Bare = "Bare";
+
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("kickstand-launch-");
 
     public void Dispose()
@@ -20,19 +24,19 @@ public sealed class LauncherTests : IDisposable
         var output = new StringWriter();
         var error = new StringWriter();
         var options = CommandLine.Parse(args.Concat(new[] { "--data-dir", _data.FullName }).ToArray(), output, error, out int code);
-        if (options is not null) code = Launcher.Run(options, output, error);
+        if (options is not null) code = Launcher.Run(options, output, error, static scenes => scenes.Register(Bare, static () => { }));
         return (code, output.ToString(), error.ToString());
     }
 
     [Fact]
     public void A_headless_run_ends_with_one_json_line()
     {
-        var (code, output, _) = Run("--headless", "--scene", DemoScenes.Engine, "--frames", "120", "--level", "2");
+        var (code, output, _) = Run("--headless", "--scene", Bare, "--frames", "120", "--level", "2");
         Assert.Equal(0, code);
         var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         using var json = JsonDocument.Parse(line);
         var root = json.RootElement;
-        Assert.Equal(DemoScenes.Engine, root.GetProperty("scene").GetString());
+        Assert.Equal(Bare, root.GetProperty("scene").GetString());
         Assert.Equal(120, root.GetProperty("frames").GetInt32());
         Assert.Equal(2, root.GetProperty("level").GetInt32());
         Assert.Equal("running", root.GetProperty("result").GetString());
@@ -47,7 +51,8 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(2, code);
         Assert.Empty(output);
         Assert.Contains("Nowhere", error);
-        Assert.Contains(DemoScenes.Engine, error);
+        Assert.Contains(SceneNames.PanelMenu, error);
+        Assert.Contains(Bare, error);
     }
 
     [Fact]
@@ -74,7 +79,7 @@ public sealed class LauncherTests : IDisposable
         foreach (var leftover in new[] { "-wal", "-shm" }) File.Delete(db + leftover);
         File.WriteAllBytes(db, new byte[4096]); // zeros: not a database any more
 
-        (code, _, _) = Run("--headless", "--scene", DemoScenes.Engine, "--frames", "2");
+        (code, _, _) = Run("--headless", "--scene", Bare, "--frames", "2");
         Assert.Equal(0, code);
         (code, output, _) = Run("--dump-settings");
         Assert.Equal("{}", output.Trim());

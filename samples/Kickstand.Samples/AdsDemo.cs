@@ -4,7 +4,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Platform;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>
 /// The ad service and the cross-promotion client at work: buttons make the calls the level's pause panel and

@@ -1,6 +1,6 @@
 using Kickstand.Engine;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>Small scenes that show the engine's pieces working; tests and the command line use them.</summary>
 public static class DemoScenes

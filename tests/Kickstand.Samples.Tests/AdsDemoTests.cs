@@ -1,7 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Platform;
 
-namespace Kickstand.Tests;
+namespace Kickstand.Samples.Tests;
 
 /// <summary>The ads demo headless: its buttons make the pause panel's and the double-coins button's calls.</summary>
 public sealed class AdsDemoTests : IDisposable

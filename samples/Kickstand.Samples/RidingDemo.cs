@@ -5,7 +5,7 @@ using Kickstand.Game.Core;
 using Kickstand.Game.Riding;
 using Kickstand.Game.Scenes;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>
 /// The bike on a short test strip — a run-up, a kicker over a pit with a fall zone, a crate and a finish — ridden
@@ -28,20 +28,7 @@ public static class RidingDemo
 
     private static void BuildStrip()
     {
-        RenderSettings.SkyTopColor = ColorPalette.SkyTop;
-        RenderSettings.SkyHorizonColor = ColorPalette.SkyHorizon;
-        RenderSettings.SkyBottomColor = ColorPalette.SkyBottom;
-        RenderSettings.AmbientSkyColor = ColorPalette.AmbientSky;
-        RenderSettings.AmbientGroundColor = ColorPalette.AmbientGround;
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = ColorPalette.Haze;
-        RenderSettings.FogStartDistance = 30f;
-        RenderSettings.FogEndDistance = 160f;
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(45f, 30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = ColorPalette.Sunlight;
-        light.Intensity = 0.9f;
+        AirportEnvironment.Apply();
 
         Ground(new[] { new Vector2(-30f, 0f), new Vector2(26f, 0f), new Vector2(34f, 2.2f) });
         Ground(new[] { new Vector2(44f, 1f), new Vector2(150f, 1f) });

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>
 /// A strip of riding course seen from the side: lit low-poly ground, crates, trees, rocks and a rider stand-in,

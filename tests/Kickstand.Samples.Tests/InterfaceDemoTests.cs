@@ -2,7 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using StbImageSharp;
 
-namespace Kickstand.Tests;
+namespace Kickstand.Samples.Tests;
 
 /// <summary>The interface demo as a fixture: played headless in this process, and drawn by the executable in a window.</summary>
 public sealed class InterfaceDemoTests : IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Content;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>
 /// Input, sound and animation together: a rider stand-in leans with the lean keys and puts a foot down on Space,

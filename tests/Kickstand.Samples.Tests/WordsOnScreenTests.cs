@@ -2,7 +2,7 @@ using Kickstand.Engine;
 using Kickstand.Engine.Tests.Rendering;
 using StbImageSharp;
 
-namespace Kickstand.Game.Tests.Localization;
+namespace Kickstand.Samples.Tests;
 
 /// <summary>Draws every page of the words demo in a real window and looks for each word on the screenshot.</summary>
 public sealed class WordsOnScreenTests : IDisposable

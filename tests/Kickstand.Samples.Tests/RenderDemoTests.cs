@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Kickstand.Tests;
+namespace Kickstand.Samples.Tests;
 
 /// <summary>Runs the executable on the render demo: with a window (a virtual display when there is none) and headless.</summary>
 public sealed class RenderDemoTests : IDisposable

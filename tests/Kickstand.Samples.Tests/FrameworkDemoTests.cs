@@ -1,8 +1,9 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Tests;
 
-namespace Kickstand.Game.Tests.Core;
+namespace Kickstand.Samples.Tests;
 
 public class FrameworkDemoTests : GameFixture
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Kickstand.Engine;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>A ring of spinning markers orbiting a centre, a timed sequence that pulses them, and a template copied at run time.</summary>
 public static class EngineDemo

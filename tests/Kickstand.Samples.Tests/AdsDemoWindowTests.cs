@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Kickstand.Tests;
+namespace Kickstand.Samples.Tests;
 
 /// <summary>The marked test ads in a real window: screenshots of the pause and double-coins demos.</summary>
 public sealed class AdsDemoWindowTests : IDisposable

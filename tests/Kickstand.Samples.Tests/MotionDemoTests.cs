@@ -1,6 +1,6 @@
 using Kickstand.Engine;
 
-namespace Kickstand.Tests;
+namespace Kickstand.Samples.Tests;
 
 /// <summary>The input, sound and animation demo driven headless by a script, as a player would drive it.</summary>
 public sealed class MotionDemoTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Localization;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>
 /// Every word of the nine word tables, one language a page: the page turns every <see cref="FramesPerPage"/>

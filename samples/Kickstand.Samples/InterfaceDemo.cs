@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>
 /// The interface on show: rounded panels, icons, radial and bar fills that run, a slider, a toggle, a button

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>
 /// A bike on two wheel colliders riding a course on its own: over a kicker, through a checkpoint trigger that

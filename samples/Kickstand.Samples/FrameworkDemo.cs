@@ -2,7 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
 
-namespace Kickstand;
+namespace Kickstand.Samples;
 
 /// <summary>
 /// The game's framework at work: configurable buttons of several types (a few pressed by the scene itself on

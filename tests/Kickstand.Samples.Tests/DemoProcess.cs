@@ -1,13 +1,13 @@
 using System.Diagnostics;
 
-namespace Kickstand.Tests;
+namespace Kickstand.Samples.Tests;
 
 /// <summary>Runs the built executable in its own process: with a window (on a virtual display when there is none) or without a display at all.</summary>
 internal static class DemoProcess
 {
     public static (int Exit, string Output) Launch(string dataFolder, bool removeDisplay, params string[] args)
     {
-        var executable = Path.Combine(AppContext.BaseDirectory, "Kickstand.dll");
+        var executable = Path.Combine(AppContext.BaseDirectory, "Kickstand.Samples.dll");
         bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = new ProcessStartInfo(!removeDisplay && !hasDisplay ? "xvfb-run" : "dotnet")
         {

@@ -3,7 +3,7 @@ using Kickstand.Game.Core;
 using Kickstand.Game.Riding;
 using StbImageSharp;
 
-namespace Kickstand.Tests;
+namespace Kickstand.Samples.Tests;
 
 /// <summary>The riding demo strips: the crash played headless in this process, the ride drawn by the executable in a window.</summary>
 public sealed class RidingDemoTests : IDisposable
