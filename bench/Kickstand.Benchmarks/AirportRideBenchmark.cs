@@ -24,16 +24,13 @@ public static class AirportRideBenchmark
         for (int round = 1; round <= Rounds; round++)
         {
             GameRandom.Seed(1);
-            ZelkEvents.ResetToProgramStart();
-            RaceOutcome.Reset();
-            Zelk.RetryCountLeft = 0;
+            GameReset.ToProgramStart();
             using var runtime = EngineSetup.Create(headless: true);
-            GameLaunch.Level = Level;
             GameLaunch.Bot = true;
             GameLaunch.RegisterScenes(runtime.Scenes);
 
             var build = Stopwatch.StartNew();
-            runtime.Scenes.LoadNow(SceneNames.Airport);
+            runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(Level));
             runtime.RunFrame();
             double buildMs = build.Elapsed.TotalMilliseconds;
 

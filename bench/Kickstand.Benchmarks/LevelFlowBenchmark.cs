@@ -3,6 +3,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Scenes;
 using Kickstand.Game;
 using Kickstand.Game.Core;
+using Kickstand.Game.Level;
 using Kickstand.Game.Riding;
 
 namespace Kickstand.Benchmarks;
@@ -21,10 +22,11 @@ public static class LevelFlowBenchmark
     {
         StoredSettings.Store = new MemorySettingsStore();
         GameRandom.Seed(7);
-        (GameLaunch.Level, GameLaunch.Bot) = (1, true);
+        GameReset.ToProgramStart();
+        GameLaunch.Bot = true;
         using var runtime = EngineSetup.Create(headless: true);
         GameLaunch.RegisterScenes(runtime.Scenes);
-        runtime.Scenes.LoadNow("Airport_1");
+        runtime.Scenes.LoadNow("Airport_1", new LevelEntry(1));
 
         int frames = 0;
         while (!runtime.QuitRequested && frames < 60 * 120)

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Kickstand.Engine;
 using Kickstand.Game;
 using Kickstand.Game.Content;
+using Kickstand.Game.Level;
 
 namespace Kickstand;
 
@@ -44,35 +45,26 @@ public static class Launcher
 
     private static int RunEngine(LaunchOptions options, TextWriter output, TextWriter error, Action<SceneManager>? moreScenes)
     {
+        GameReset.ToProgramStart();
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
-        GameLaunch.Level = options.Level;
         GameLaunch.Bot = options.Bot;
         GameLaunch.DataFolder = options.ResolvedDataDir;
         // Links open in the player's browser only when there is a player: headless runs log them.
         App.UrlOpener = options.Headless ? new LoggingUrlOpener() : new SystemUrlOpener();
 
         using var runtime = EngineSetup.Create(options.Headless);
-        GameLaunch.RegisterScenes(runtime.Scenes);
-        moreScenes?.Invoke(runtime.Scenes);
         _ = SoundCatalogue.PrepareInBackground();
-
-        var sceneName = options.Scene ?? GameLaunch.FirstScene;
-        if (!runtime.Scenes.Exists(sceneName))
-        {
-            error.WriteLine($"Unknown scene '{sceneName}'. Known scenes: {string.Join(", ", runtime.Scenes.SceneNames)}");
-            return CommandLine.UsageError;
-        }
+        if (!StartFirstScene(runtime, options, error, moreScenes)) return CommandLine.UsageError;
         if (options.Screenshot is not null && options.Headless)
         {
             Log.Warn("--screenshot needs a window; a headless run draws nothing");
         }
 
-        runtime.Scenes.LoadNow(sceneName);
         int frames = RunFrames(runtime, options);
 
         if (options.Headless)
         {
-            var outcome = GameLaunch.Outcome();
+            var outcome = GameLaunch.Outcome(options.Level ?? 0);
             output.WriteLine(JsonSerializer.Serialize(new
             {
                 scene = runtime.Scenes.ActiveScene.Name,
@@ -84,6 +76,24 @@ public static class Launcher
             }));
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Registers the scenes and loads the one the options name. It gets the asked level as its entry: a riding scene
+    /// rides it, a menu may start from it. False, with the reason written, when there is no such scene.
+    /// </summary>
+    public static bool StartFirstScene(Runtime runtime, LaunchOptions options, TextWriter error, Action<SceneManager>? moreScenes = null)
+    {
+        GameLaunch.RegisterScenes(runtime.Scenes);
+        moreScenes?.Invoke(runtime.Scenes);
+        var sceneName = options.Scene ?? GameLaunch.FirstScene;
+        if (!runtime.Scenes.Exists(sceneName))
+        {
+            error.WriteLine($"Unknown scene '{sceneName}'. Known scenes: {string.Join(", ", runtime.Scenes.SceneNames)}");
+            return false;
+        }
+        runtime.Scenes.LoadNow(sceneName, options.Level is int level ? new LevelEntry(level) : null);
+        return true;
     }
 
     private static int RunFrames(Runtime runtime, LaunchOptions options)

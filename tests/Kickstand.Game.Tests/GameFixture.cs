@@ -4,8 +4,8 @@ using Kickstand.Game.Core;
 namespace Kickstand.Game.Tests;
 
 /// <summary>
-/// A fresh headless engine per test, with every system a run has, an empty scene, a memory store and the hub
-/// as at program start.
+/// A fresh headless engine per test, with every system a run has, an empty scene, a memory store and every
+/// static of the game as at program start.
 /// </summary>
 public abstract class GameFixture : IDisposable
 {
@@ -13,7 +13,7 @@ public abstract class GameFixture : IDisposable
     {
         StoredSettings.Store = new MemorySettingsStore();
         GameRandom.Seed(1234);
-        ZelkEvents.ResetToProgramStart();
+        GameReset.ToProgramStart();
         Runtime = EngineSetup.Create(headless: true);
         Runtime.Scenes.Register("Empty", static () => { });
         Runtime.Scenes.LoadNow("Empty");
@@ -33,6 +33,6 @@ public abstract class GameFixture : IDisposable
     public virtual void Dispose()
     {
         Runtime.Dispose();
-        ZelkEvents.ResetToProgramStart();
+        GameReset.ToProgramStart();
     }
 }

@@ -1,18 +1,25 @@
 namespace Kickstand.Engine;
 
-/// <summary>A loaded scene: its name and build index. The objects that survive loads live in a scene of their own.</summary>
+/// <summary>
+/// A loaded scene: its name, build index and the entry its load was handed. The objects that survive loads live
+/// in a scene of their own.
+/// </summary>
 public sealed class Scene
 {
-    internal Scene(string name, int buildIndex)
+    internal Scene(string name, int buildIndex, object? entry = null)
     {
         Name = name;
         BuildIndex = buildIndex;
+        Entry = entry;
     }
 
     public string Name { get; }
 
     /// <summary>Position in the build order; -1 for the scene of survivors and the empty start scene.</summary>
     public int BuildIndex { get; }
+
+    /// <summary>What the caller of the load handed in for the builder (which level, say); null when nothing.</summary>
+    public object? Entry { get; }
 
     public override string ToString() => $"Scene({Name}, {BuildIndex})";
 }
@@ -28,6 +35,12 @@ public sealed class SceneDefinition
         BuildPrepared = buildPrepared;
     }
 
+    /// <summary>A scene whose builder receives the entry its load was handed.</summary>
+    public SceneDefinition(string name, Action<object?> buildWithEntry) : this(name, static () => { })
+    {
+        BuildWithEntry = buildWithEntry;
+    }
+
     public string Name { get; }
 
     /// <summary>Creates the scene's objects on the main thread.</summary>
@@ -38,6 +51,9 @@ public sealed class SceneDefinition
 
     /// <summary>When set, used instead of <see cref="Build"/> with what <see cref="Prepare"/> returned.</summary>
     public Action<object?>? BuildPrepared { get; }
+
+    /// <summary>When set, used instead of <see cref="Build"/> with the entry of the load.</summary>
+    public Action<object?>? BuildWithEntry { get; }
 
     public int BuildIndex { get; internal set; } = -1;
 }

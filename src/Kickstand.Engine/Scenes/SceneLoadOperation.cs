@@ -6,9 +6,14 @@ namespace Kickstand.Engine;
 /// </summary>
 public sealed class SceneLoadOperation
 {
-    internal SceneLoadOperation(SceneDefinition definition) => Definition = definition;
+    internal SceneLoadOperation(SceneDefinition definition, object? entry)
+    {
+        Definition = definition;
+        Entry = entry;
+    }
 
     internal SceneDefinition Definition { get; }
+    internal object? Entry { get; }
     internal Task<object?>? Preparation;
     internal int FramesWaited;
 

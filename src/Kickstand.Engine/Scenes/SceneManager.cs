@@ -3,7 +3,8 @@ namespace Kickstand.Engine;
 /// <summary>
 /// The registered scenes (the build order) and the loaded one. Loads happen between frames: the old
 /// scene's objects are deactivated and destroyed, survivors stay, the level clock restarts and the
-/// new scene's builder runs with wake-ups deferred until the whole scene exists.
+/// new scene's builder runs with wake-ups deferred until the whole scene exists. A load may carry an entry (any
+/// value the caller hands in); the builder receives it and the loaded scene keeps it.
 /// </summary>
 public sealed class SceneManager
 {
@@ -11,6 +12,7 @@ public sealed class SceneManager
     private readonly List<SceneDefinition> _buildOrder = new();
     private readonly List<SceneLoadOperation> _background = new();
     private SceneDefinition? _requested;
+    private object? _requestedEntry;
 
     internal SceneManager(Runtime runtime)
     {
@@ -42,6 +44,9 @@ public sealed class SceneManager
 
     public int Register(string name, Action build) => Register(new SceneDefinition(name, build));
 
+    /// <summary>A scene whose builder receives the entry of each load.</summary>
+    public int Register(string name, Action<object?> build) => Register(new SceneDefinition(name, build));
+
     public bool Exists(string name) => Find(name) is not null;
 
     public string? NameOf(int buildIndex) => buildIndex >= 0 && buildIndex < _buildOrder.Count ? _buildOrder[buildIndex].Name : null;
@@ -70,19 +75,28 @@ public sealed class SceneManager
     }
 
     /// <summary>Replaces the current scene at the end of this frame.</summary>
-    public void Load(string name) => _requested = Resolve(name) ?? _requested;
+    public void Load(string name, object? entry = null) => Request(Resolve(name), entry);
 
-    public void Load(int buildIndex) => _requested = Resolve(buildIndex) ?? _requested;
+    public void Load(int buildIndex, object? entry = null) => Request(Resolve(buildIndex), entry);
+
+    private void Request(SceneDefinition? definition, object? entry)
+    {
+        if (definition is null) return;
+        (_requested, _requestedEntry) = (definition, entry);
+    }
 
     /// <summary>Starts a background load; null when no such scene is registered.</summary>
-    public SceneLoadOperation? LoadAsync(string name) => StartBackground(Resolve(name));
+    public SceneLoadOperation? LoadAsync(string name, object? entry = null) => StartBackground(Resolve(name), entry);
 
-    public SceneLoadOperation? LoadAsync(int buildIndex) => StartBackground(Resolve(buildIndex));
+    public SceneLoadOperation? LoadAsync(int buildIndex, object? entry = null) => StartBackground(Resolve(buildIndex), entry);
 
-    private SceneLoadOperation? StartBackground(SceneDefinition? definition)
+    /// <summary>Loads the active scene again in the background, with the entry it was loaded with.</summary>
+    public SceneLoadOperation? ReloadAsync() => LoadAsync(ActiveScene.Name, ActiveScene.Entry);
+
+    private SceneLoadOperation? StartBackground(SceneDefinition? definition, object? entry)
     {
         if (definition is null) return null;
-        var operation = new SceneLoadOperation(definition);
+        var operation = new SceneLoadOperation(definition, entry);
         if (definition.Prepare is not null)
         {
             var prepare = definition.Prepare;
@@ -93,10 +107,10 @@ public sealed class SceneManager
     }
 
     /// <summary>Builds the scene right now; used at start-up and by tests.</summary>
-    public void LoadNow(string name)
+    public void LoadNow(string name, object? entry = null)
     {
         var definition = Find(name) ?? throw new ArgumentException($"No scene named '{name}'; known scenes: {string.Join(", ", SceneNames)}");
-        Activate(definition, prepared: null);
+        Activate(definition, entry, prepared: null);
     }
 
     internal void MarkPersistent(SceneObject root) => root.HomeScene = PersistentScene;
@@ -125,7 +139,7 @@ public sealed class SceneManager
                     data = op.Preparation.Result;
                 }
             }
-            Activate(op.Definition, data);
+            Activate(op.Definition, op.Entry, data);
             op.Progress = 1f;
             op.IsDone = true;
             op.RaiseCompleted();
@@ -133,13 +147,13 @@ public sealed class SceneManager
         }
         if (_requested is not null)
         {
-            var definition = _requested;
-            _requested = null;
-            Activate(definition, prepared: null);
+            var (definition, entry) = (_requested, _requestedEntry);
+            (_requested, _requestedEntry) = (null, null);
+            Activate(definition, entry, prepared: null);
         }
     }
 
-    private void Activate(SceneDefinition definition, object? prepared)
+    private void Activate(SceneDefinition definition, object? entry, object? prepared)
     {
         var old = ActiveScene;
         foreach (var obj in _runtime.Registry.Snapshot())
@@ -147,7 +161,7 @@ public sealed class SceneManager
             if (obj.Transform.Parent is null && obj.HomeScene != PersistentScene) EngineObject.DestroyImmediate(obj);
         }
         _runtime.Registry.Compact();
-        ActiveScene = new Scene(definition.Name, definition.BuildIndex);
+        ActiveScene = new Scene(definition.Name, definition.BuildIndex, entry);
         _runtime.Clock.RestartLevelClock();
         _runtime.NotifySceneChanged(old, ActiveScene);
 
@@ -155,6 +169,7 @@ public sealed class SceneManager
         try
         {
             if (definition.BuildPrepared is not null) definition.BuildPrepared(prepared);
+            else if (definition.BuildWithEntry is not null) definition.BuildWithEntry(entry);
             else definition.Build();
         }
         catch (Exception ex)

@@ -22,7 +22,12 @@ public static class StoredKeys
     /// <summary>Name of the star key of the level a rewarded video unlocks next.</summary>
     public static readonly StoredKey<string> NextLevel = new("nextLevel", "Level_2");
 
-    public static StoredKey<int> BestScore(string scene) => new(scene + "BestScore", 0);
+    /// <summary>
+    /// Best race score of a level: a scene that holds one level keeps it under its own name, a scene that holds
+    /// many under its name and the level's number ("Airport_1_Level_3BestScore").
+    /// </summary>
+    public static StoredKey<int> BestScore(string scene, int? level = null)
+        => new(level is int n ? $"{scene}_Level_{n}BestScore" : scene + "BestScore", 0);
 
     public static StoredKey<int> TryCount(int level) => new("TryCount_Level_" + level, 0);
 

@@ -113,7 +113,7 @@ public class ZelkButton : Behaviour, IPointerDownHandler, IPointerClickHandler, 
                 Runtime.Current.Scenes.LoadAsync(levelToLoad);
                 break;
             case ButtonType.LoadedLevel:
-                Runtime.Current.Scenes.LoadAsync(Runtime.Current.Scenes.ActiveScene.Name);
+                Runtime.Current.Scenes.ReloadAsync();
                 break;
             case ButtonType.GamePaused:
                 ZelkEvents.Raise(ZelkEvents.MuteSound);

@@ -16,7 +16,7 @@ public sealed class BotRunEnd : Behaviour
     protected override void Update()
     {
         bool won = ResultCard.IsAlive() && ResultCard!.IsActiveAndEnabled && ResultCard.presentstate == scorecardstates.None
-            && Panels is not null && (Panels.RankChecked || Panels.RatePromptUp);
+            && Panels is not null && (Panels.RankChecked || Panels.RatePromptUp || Panels.Race.Practice);
         bool lost = FailedPanel.IsAlive() && FailedPanel!.ActiveInHierarchy;
         if (won || lost) App.Quit();
     }

@@ -10,7 +10,8 @@ public enum scorecardstates { show_LevelTime = 0, show_RetryCount = 1, show_butt
 
 /// <summary>
 /// The result card: once shown it reveals the race's results one line per frame (time, retries, score, best
-/// score, coins earned), credits the coins to both balances and then shows its buttons.
+/// score, coins earned), credits the coins to both balances and then shows its buttons. In the riding scene it
+/// reads its race and keeps the best of each level apart; a practice ride credits and stores nothing.
 /// </summary>
 public class GameEnd : Zelk
 {
@@ -29,6 +30,13 @@ public class GameEnd : Zelk
     private float RaceScore;
     private int EarnedCurrency;
     private float ScoreMultiplier = 1000f;
+
+    /// <summary>The race this card closes; without one it reads the HUD's last race time and the scene's best.</summary>
+    public RaceRecord? Race;
+
+    private float RaceSeconds => Race?.Time ?? INGameUI.currentRaceTime;
+
+    private bool Credits => Race is not { Practice: true };
 
     internal float Score => RaceScore;
     internal int Coins => EarnedCurrency;
@@ -56,12 +64,16 @@ public class GameEnd : Zelk
         return ((float)score, coins);
     }
 
-    private void CalculateScore() => (RaceScore, EarnedCurrency) = Result(INGameUI.currentRaceTime, ScoreMultiplier);
+    private void CalculateScore()
+    {
+        (RaceScore, EarnedCurrency) = Result(RaceSeconds, ScoreMultiplier);
+        if (!Credits) EarnedCurrency = 0;
+    }
 
     private void HighScore()
     {
-        var key = StoredKeys.BestScore(Runtime.Current.Scenes.ActiveScene.Name);
-        if (RaceScore > key.Value)
+        var key = StoredKeys.BestScore(Runtime.Current.Scenes.ActiveScene.Name, Race?.Level);
+        if (RaceScore > key.Value && Credits)
         {
             key.Value = (int)Math.Round(RaceScore, MidpointRounding.ToEven);
             isAchivedNewBest = true;
@@ -74,16 +86,17 @@ public class GameEnd : Zelk
         switch (presentstate)
         {
             case scorecardstates.show_LevelTime:
-                CountUpText.Show(LevelTime, General(INGameUI.currentRaceTime));
+                CountUpText.Show(LevelTime, General(RaceSeconds));
                 presentstate = scorecardstates.show_RetryCount;
                 break;
             case scorecardstates.show_RetryCount:
                 if (RetryCountLeft >= TotalRetryCount) RetryCountLeft = TotalRetryCount;
-                CountUpText.Show(Retrytext, RetryCountLeft.ToString(CultureInfo.InvariantCulture));
+                CountUpText.Show(Retrytext, Math.Min(Race?.RetriesUsed ?? RetryCountLeft, TotalRetryCount).ToString(CultureInfo.InvariantCulture));
                 presentstate = scorecardstates.show_Score;
                 break;
             case scorecardstates.show_Score:
-                CountUpText.Show(finalScore, General(RaceScore * 2f));
+                // The score on the scale the best is kept on, so a new best reads as one.
+                CountUpText.Show(finalScore, General(RaceScore));
                 CountUpText.Show(bestScore, highScore.ToString(CultureInfo.InvariantCulture));
                 presentstate = scorecardstates.show_currency;
                 break;
@@ -110,7 +123,7 @@ public class GameEnd : Zelk
         switch (obj as string)
         {
             case "PlayAgain":
-                LoadScene(Runtime.Current.Scenes.ActiveScene.Name);
+                Runtime.Current.Scenes.ReloadAsync();
                 SceneObject.SetActive(false);
                 break;
             case "MainMenu":

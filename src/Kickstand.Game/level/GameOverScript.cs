@@ -18,7 +18,7 @@ public class GameOverScript : Zelk
         switch (obj as string)
         {
             case "PlayAgain":
-                LoadScene(Runtime.Current.Scenes.ActiveScene.Name);
+                Runtime.Current.Scenes.ReloadAsync();
                 break;
             case "MainMenu":
                 LoadScene(SceneNames.TweenedMenu);

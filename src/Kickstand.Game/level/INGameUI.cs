@@ -31,6 +31,9 @@ public class INGameUI : Zelk
     public IngameGui? _IngameGuiScript;
     public game_starter? _GameStarterScript;
 
+    /// <summary>The race this HUD times.</summary>
+    public RaceRecord? Race;
+
     // The retries text is rebuilt only when the numbers change.
     private int _shownRetries = -1;
     private int _shownBudget = -1;
@@ -97,7 +100,7 @@ public class INGameUI : Zelk
         HUD?.SetActive(false);
         _IngameGuiScript?.game_ended(true);
         currentRaceTime = Time.GameTime - startGameTime;
-        RaceOutcome.Ended(won: true, currentRaceTime);
+        Race?.End(won: true, currentRaceTime);
     }
 
     public void OnGameEnd(object? obj, EventArgs args)
@@ -106,7 +109,7 @@ public class INGameUI : Zelk
         ResumeMenu?.SetActive(false);
         LevelCompleteMenu?.SetActive(false);
         _IngameGuiScript?.game_ended(false);
-        RaceOutcome.Ended(won: false, Time.GameTime - startGameTime);
+        Race?.End(won: false, Time.GameTime - startGameTime);
     }
 
     public override void OnButtonClick(object? obj, EventArgs args)
@@ -125,7 +128,7 @@ public class INGameUI : Zelk
                 break;
             case "Restart":
             case "Retry":
-                LoadScene(Runtime.Current.Scenes.ActiveScene.Name);
+                Runtime.Current.Scenes.ReloadAsync();
                 GameRestart = true;
                 break;
             case "Mainmenu":

@@ -39,7 +39,7 @@ public partial class IngameGui
     public void check_is_heyzap_avail()
     {
         bool notRated = StoredKeys.RateUsPressed.Value == 0;
-        int level = game_data.Instance.level_no;
+        int level = Race.Level;
         if (notRated && (level == 1 || level % 4 == 0))
         {
             rate_us_panel?.SetActive(true);

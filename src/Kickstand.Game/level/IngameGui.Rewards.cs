@@ -17,22 +17,21 @@ public partial class IngameGui
     internal bool RatePromptUp => rate_us_check_panel is { ActiveSelf: true } || rate_us_panel is { ActiveSelf: true };
     private const float RankCheckDelay = 0.4f;
 
-    /// <summary>A doubling video was watched: the level's coins are credited and shown doubled.</summary>
+    /// <summary>A doubling video was watched: the level reward is paid once more and shown doubled; the share bonus is not doubled.</summary>
     public void reward_video_add_coins()
     {
-        StoredKeys.TotalCoins.Value += level_coins;
+        CoinBalances.Credit(level_coins);
         doubled_panel?.SetActive(true);
         level_coins *= 2;
-        var shown = level_coins.ToString(CultureInfo.InvariantCulture);
-        CountUpText.Show(double_coins_text, shown);
-        CountUpText.Show(game_end_total_coins, shown);
+        CountUpText.Show(double_coins_text, level_coins.ToString(CultureInfo.InvariantCulture));
+        ShowCoins();
     }
 
     public void share_add_coins()
     {
-        StoredKeys.TotalCoins.Value += ShareReward;
-        level_coins += ShareReward;
-        CountUpText.Show(game_end_total_coins, level_coins.ToString(CultureInfo.InvariantCulture));
+        CoinBalances.Credit(ShareReward);
+        shared_coins += ShareReward;
+        ShowCoins();
     }
 
     public void ok_pressed_doubled() => doubled_panel?.SetActive(false);

@@ -34,8 +34,12 @@ public partial class IngameGui : Behaviour
     public Text? rank_number;
 
     private int level_no;
+
+    /// <summary>The race these panels close.</summary>
+    public RaceRecord Race = null!;
     private bool game_status;
     private int level_coins;
+    private int shared_coins;
     private int level_rank_reward;
     private bool isMusicMute;
     private bool isSoundMute;
@@ -43,13 +47,14 @@ public partial class IngameGui : Behaviour
     /// <summary>Which of the two alternating networks the next interstitial without a key goes to.</summary>
     public static bool switch_ad;
 
+    /// <summary>The level's coin reward of this win, doubled once a video was watched; the share bonus stays apart.</summary>
     internal int LevelCoins => level_coins;
     internal int LevelRankReward => level_rank_reward;
 
     protected override void Start()
     {
         StoredKeys.NextButtonCounter.CreateIfAbsent();
-        level_no = game_data.Instance.level_no;
+        level_no = Race.Level;
         isMusicMute = StoredKeys.Music.Value == "yes";
         isSoundMute = StoredKeys.Sound.Value == "yes";
     }
@@ -68,7 +73,14 @@ public partial class IngameGui : Behaviour
         Show_Banner();
         show_ad_without_date_checker(null);
 
-        if (game_status)
+        if (game_status && Race.Practice)
+        {
+            // Ridden ahead of the unlocked levels: the panel closes the ride, nothing is granted.
+            ShowCoins();
+            pause_panel?.SetActive(false);
+            level_success_panel?.SetActive(true);
+        }
+        else if (game_status)
         {
             var data = game_data.Instance;
             int unlocked = data.get_level_no(data.ModeNo);
@@ -78,13 +90,15 @@ public partial class IngameGui : Behaviour
             {
                 if (unlocked == 9) StoredKeys.InstantPowerKill.Value += 3;
                 level_coins = 5 * level_no + 15;
+                // The reward the panel shows is paid with the win; a watched video pays it once more.
+                CoinBalances.Credit(level_coins);
                 data.set_level_no(data.ModeNo, unlocked + 1);
                 level_success_panel?.GetComponent<level_complete_analytics>()?.push_level_complete_data(level_no);
             }
-            ShowCoins(level_coins);
+            ShowCoins();
             pause_panel?.SetActive(false);
             level_success_panel?.SetActive(true);
-            if (data.level_no >= 3) oprn_rate_check();
+            if (level_no >= 3) oprn_rate_check();
             StartSequence(check_for_rank());
         }
         else
@@ -137,8 +151,6 @@ public partial class IngameGui : Behaviour
         loading_panel?.SendMessage("start_loading", SceneNames.PanelMenu);
     }
 
-    private void ShowCoins(int coins)
-    {
-        if (game_end_total_coins is not null) CountUpText.Show(game_end_total_coins, coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    }
+    /// <summary>What this win has paid: the level reward and the share bonus.</summary>
+    private void ShowCoins() => CountUpText.Show(game_end_total_coins, (level_coins + shared_coins).ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

@@ -7,6 +7,6 @@ public class RestartLevel : Behaviour
 {
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.R)) Runtime.Current.Scenes.LoadAsync(Runtime.Current.Scenes.ActiveScene.Name);
+        if (Input.GetKeyDown(KeyCode.R)) Runtime.Current.Scenes.ReloadAsync();
     }
 }

@@ -27,6 +27,10 @@ public class game_starter : Behaviour
     public bool IsGameStarted;
 
     public SceneObject? level_start_panel;
+
+    /// <summary>The race this scene was loaded for.</summary>
+    public RaceRecord Race = null!;
+
     private bool once_called;
     private SceneObject? ads_obj;
 
@@ -35,10 +39,7 @@ public class game_starter : Behaviour
 
     protected override void Awake()
     {
-        if (GameLaunch.TakeLevel() is int asked) game_data.Instance.level_no = asked;
-        int level = game_data.Instance.level_no;
-        RaceOutcome.Prepared(level);
-
+        int level = Race.Level;
         Time.TimeScale = 0f;
         level_start_panel?.SetActive(true);
         ads_obj = SceneObject.FindWithTag(Get_Data_From_Server.ObjectTag);
@@ -66,7 +67,7 @@ public class game_starter : Behaviour
     protected override void Start()
     {
         Show_Banner();
-        if (game_data.Instance.level_no != 1) _InGameGuiScript?.show_ad_without_date_checker(null);
+        if (Race.Level != 1) _InGameGuiScript?.show_ad_without_date_checker(null);
     }
 
     /// <summary>The start tap.</summary>
@@ -79,7 +80,7 @@ public class game_starter : Behaviour
         _InGameUiScript_Bike?.HUD?.SetActive(true);
         _InGameUiScript_Bike?.SetStartTime(Time.GameTime);
         IsGameStarted = true;
-        RaceOutcome.Started(Time.GameTime);
+        Race.Start(Time.GameTime);
         Time.TimeScale = 1f;
     }
 

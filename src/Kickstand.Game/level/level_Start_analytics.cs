@@ -13,18 +13,16 @@ public class level_Start_analytics : Behaviour
 
     public Get_Data_From_Server? server_script;
 
+    /// <summary>The race of this scene; a practice ride is not reported.</summary>
+    public RaceRecord? Race;
+
     protected override void Start()
     {
         server_script = CrossPromoClient();
-        var data = game_data.Instance;
-        int level = data.level_no;
+        if (Race is null || Race.Practice) return;
+        int level = Math.Max(1, Race.Level);
         // The start-up scene creates the counter with 1; a run that starts in the riding scene reads the same.
         int next = StoredKeys.LevelStartCount.Value;
-        if (level <= 0)
-        {
-            level++;
-            data.level_no = level;
-        }
         if (next != level || server_script is null) return;
         Analytics.CustomEvent(server_script.account_name_is + EventSuffix, new Dictionary<string, object> { [LevelParameter] = next });
         StoredKeys.LevelStartCount.Value = next + 1;

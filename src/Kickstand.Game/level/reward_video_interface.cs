@@ -26,8 +26,9 @@ public class reward_video_interface : Behaviour
 
     protected override void OnEnable() => ShowWhenAvailable();
 
-    // Phones and the desktop alike: a button that can only fail is not offered.
-    private void ShowWhenAvailable() => SceneObject.SetActive(AdService.Instance.IsRewardVideoAvailable());
+    // Phones and the desktop alike: a button that can only fail, or double nothing, is not offered.
+    private void ShowWhenAvailable()
+        => SceneObject.SetActive(AdService.Instance.IsRewardVideoAvailable() && (!is_double_coins || SceneObject.FindObjectOfType<IngameGui>()?.LevelCoins > 0));
 
     /// <summary>The button: plays the video; a doubling button goes away at once, so it cannot be pressed twice.</summary>
     public void double_coins_pressed()
@@ -58,7 +59,7 @@ public class reward_video_interface : Behaviour
             panel_to_enable_for_reward?.SetActive(true);
             int coins = random_coins_or_not ? GameRandom.Range(random_range_start, random_range_end) : how_much_coins_to_give;
             if (coins_text is not null) coins_text.Value = coins.ToString(CultureInfo.InvariantCulture);
-            StoredKeys.TotalCoins.Value += coins;
+            CoinBalances.Credit(coins);
         }
     }
 }

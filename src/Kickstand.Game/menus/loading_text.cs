@@ -30,20 +30,24 @@ public class loading_text : Behaviour
     }
 
     /// <summary>Loads <paramref name="scene_name"/> (sent by message from the menus and level panels).</summary>
-    public void start_loading(string scene_name) => StartSequence(Load(scene_name));
+    public void start_loading(string scene_name) => StartSequence(Load(scene_name, entry: null));
 
-    /// <summary>Loads the active scene again.</summary>
-    public void start_loading_loaded() => start_loading(Runtime.Current.Scenes.ActiveScene.Name);
+    /// <summary>Loads the active scene again, for the same level.</summary>
+    public void start_loading_loaded()
+    {
+        var scene = Runtime.Current.Scenes.ActiveScene;
+        StartSequence(Load(scene.Name, scene.Entry));
+    }
 
     public void onlick_next_pressed()
     {
         if (loaded) next_pressed = true;
     }
 
-    private IEnumerator Load(string sceneName)
+    private IEnumerator Load(string sceneName, object? entry)
     {
         yield return null;
-        var operation = Runtime.Current.Scenes.LoadAsync(sceneName);
+        var operation = Runtime.Current.Scenes.LoadAsync(sceneName, entry);
         if (operation is null)
         {
             Log.Error($"{SceneObject.Path}: there is no scene named '{sceneName}' to load");

@@ -69,6 +69,25 @@ public class SceneTests : EngineFixture
     }
 
     [Fact]
+    public void Every_kind_of_load_hands_its_entry_to_the_builder_and_the_scene_keeps_it()
+    {
+        var built = new List<object?>();
+        Runtime.Scenes.Register("Entered", entry => built.Add(entry));
+
+        Runtime.Scenes.LoadNow("Entered", "now");
+        Runtime.Scenes.Load("Entered", 3);
+        Frames(1);
+        var op = Runtime.Scenes.LoadAsync("Entered", "background")!;
+        for (int i = 0; i < 200 && !op.IsDone; i++) Frames(1);
+        Assert.Equal("background", Runtime.Scenes.ActiveScene.Entry);
+        Runtime.Scenes.Load("Entered");
+        Frames(1);
+
+        Assert.Equal(new object?[] { "now", 3, "background", null }, built);
+        Assert.Null(Runtime.Scenes.ActiveScene.Entry);
+    }
+
+    [Fact]
     public void Unknown_scenes_are_refused_with_the_known_names()
     {
         var errors = new List<string>();

@@ -14,10 +14,6 @@ public abstract class AdsFixture : GameFixture
         App.Build = new BuildSettings(buildSettings);
         Network = new FixedNetworkStatus(NetworkReachability.ReachableViaLocalAreaNetwork);
         App.Network = Network;
-        Get_Data_From_Server.inst_random_no = 0;
-        Get_Data_From_Server.inst_counter = 0;
-        Get_Data_From_Server.native_random_no = 0;
-        Get_Data_From_Server.native_counter = 0;
         _listener = (level, line) => { if (level >= LogLevel.Warning) lock (_warnings) _warnings.Add(line); };
         Log.AddListener(_listener);
     }

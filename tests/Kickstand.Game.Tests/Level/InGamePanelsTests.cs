@@ -72,29 +72,48 @@ public sealed class InGamePanelsTests : LevelFlowFixture
         Assert.Equal(before, after);
     }
 
-    [Theory]
-    [InlineData(5, 5, 40, 80)]   // the newest level's coins, credited and shown doubled
-    [InlineData(2, 7, 0, 0)]     // a replay of an older level earned nothing to double
-    public void A_watched_doubling_video_credits_the_level_coins_and_shows_them_doubled(int level, int unlocked, int credited, int shown)
+    [Fact]
+    public void The_coins_the_complete_panel_shows_are_what_both_balances_received_through_share_and_double()
     {
         StoredKeys.CurrentRank.Value = 10; // no rank reward over the panel
         StartAds();
-        Unlock(unlocked);
-        WinLevel(level);
+        Unlock(5);
+        LoadLevel(5);
+        TapStart();
+        var before = (StoredKeys.TotalCoins.Value, StoredKeys.TotalCurrency.Value);
+        Win();
         CloseAdAndSettle();
-        int coins = StoredKeys.TotalCoins.Value;
+        int raceCoins = Level.ResultCard.Coins;
+        void Paid(int shown)
+        {
+            Assert.Equal(shown.ToString(), Level.Gui.game_end_total_coins!.Value);
+            Assert.Equal((before.Item1 + raceCoins + shown, before.Item2 + raceCoins + shown), (StoredKeys.TotalCoins.Value, StoredKeys.TotalCurrency.Value));
+        }
+        Paid(40);                               // the level reward is paid with the win
+
+        Level.Gui.share_add_coins();
+        Seconds(1f);
+        Paid(140);
 
         var offer = Element(CompletePanelBuilder.DoubleButton);
         Assert.True(offer.ActiveSelf);
         Press(offer);
         Assert.False(offer.ActiveSelf);           // gone at once: it cannot be pressed twice
-        Seconds(TestAdOverlay.DefaultVideoSeconds + 0.5f);
-
-        Assert.Equal(coins + credited, StoredKeys.TotalCoins.Value);
+        Seconds(TestAdOverlay.DefaultVideoSeconds + 1.5f);
         Assert.True(Level.Gui.doubled_panel!.ActiveSelf);
-        Seconds(1f);
-        Assert.Equal(shown.ToString(), Level.Gui.double_coins_text!.Value);
-        Assert.Equal(shown.ToString(), Level.Gui.game_end_total_coins!.Value);
+        Assert.Equal("80", Level.Gui.double_coins_text!.Value);
+        Paid(180);                              // the reward doubled, the share bonus once
+    }
+
+    [Fact]
+    public void A_replay_that_earned_no_level_coins_offers_nothing_to_double()
+    {
+        StartAds();
+        Unlock(7);
+        WinLevel(2);
+        CloseAdAndSettle();
+        Assert.Equal("0", Level.Gui.game_end_total_coins!.Value);
+        Assert.False(Element(CompletePanelBuilder.DoubleButton).ActiveSelf);
     }
 
     [Fact]

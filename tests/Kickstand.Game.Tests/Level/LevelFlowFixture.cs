@@ -31,15 +31,6 @@ public abstract class LevelFlowFixture : AdsFixture
     protected LevelFlowFixture(bool realScene = false) : base(NoDownloads)
     {
         Analytics.Service = Events;
-        GameManager.level_start_count = 0;
-        IngameGui.switch_ad = false;
-        INGameUI.currentRaceTime = 0f;
-        Zelk.RetryCountLeft = 0;
-        Zelk.GameRestart = false;
-        main_menu_1.coming_from_inner_scene = false;
-        GameLaunch.Level = null;
-        GameLaunch.Bot = false;
-        RaceOutcome.Reset();
         Time.TimeScale = 1f;
         if (realScene)
         {
@@ -56,10 +47,10 @@ public abstract class LevelFlowFixture : AdsFixture
     /// <summary>The level flow of the scene loaded last.</summary>
     protected LevelInterface Level { get; private set; } = null!;
 
-    private void BuildScene() => Level = BuildFlowScene();
+    private void BuildScene(object? entry) => Level = BuildFlowScene(entry);
 
     /// <summary>The scene: four courses holding only their start point, the level controller without riders, the level flow.</summary>
-    public static LevelInterface BuildFlowScene()
+    public static LevelInterface BuildFlowScene(object? entry = null)
     {
         var courses = new SceneObject?[Courses];
         for (int i = 0; i < Courses; i++)
@@ -71,14 +62,13 @@ public abstract class LevelFlowFixture : AdsFixture
         // The flow is tested here, the riding elsewhere.
         var controller = new SceneObject("GameControllerBike").AddComponent<GameController>();
         controller.Playerstemplate = new SceneObject?[4];
-        return LevelInterfaceBuilder.Build(courses, controller.SceneObject);
+        return LevelInterfaceBuilder.Build(RaceRecord.Begin(entry), courses, controller.SceneObject);
     }
 
     /// <summary>Loads the riding scene for <paramref name="level"/> and runs its first frames.</summary>
     protected void LoadLevel(int level)
     {
-        game_data.Instance.level_no = level;
-        Runtime.Scenes.LoadNow(SceneName);
+        Runtime.Scenes.LoadNow(SceneName, new LevelEntry(level));
         Frames(2);
     }
 

@@ -26,8 +26,8 @@ public sealed class LevelFlowTests : LevelFlowFixture
         Assert.Equal(scorecardstates.None, Level.ResultCard.presentstate);
         int coins = Level.ResultCard.Coins;
         Assert.True(coins > 0);
-        Assert.Equal(coins, StoredKeys.TotalCoins.Value);
-        Assert.Equal(coins, StoredKeys.TotalCurrency.Value);
+        Assert.Equal(20, Level.Gui.LevelCoins);   // level 1's reward, paid with the win beside the card's coins
+        Assert.Equal((coins + 20, coins + 20), (StoredKeys.TotalCoins.Value, StoredKeys.TotalCurrency.Value));
         Assert.Equal(2, StoredSettings.GetInt("3levels_unlocked"));
         Assert.Equal(4, StoredKeys.RankValue.Value);
         Assert.Equal(1, StoredKeys.FirstTime.Value);
@@ -50,5 +50,55 @@ public sealed class LevelFlowTests : LevelFlowFixture
         Assert.False(Level.Gui.level_success_panel!.ActiveSelf);
         Assert.False(Level.Hud.HUD!.ActiveSelf);
         Assert.Equal(("failed", 5), (GameLaunch.Outcome().Result, GameLaunch.Outcome().RetriesUsed));
+    }
+
+    [Fact]
+    public void A_level_not_unlocked_yet_is_ridden_as_practice_unlocking_crediting_and_reporting_nothing()
+    {
+        var lines = new List<string>();
+        Action<LogLevel, string> listen = (_, line) => { lock (lines) lines.Add(line); };
+        Log.AddListener(listen);
+        try
+        {
+            LoadLevel(5);
+            TapStart();
+            Seconds(10f);
+            Win();
+            Seconds(2f);
+        }
+        finally
+        {
+            Log.RemoveListener(listen);
+        }
+
+        Assert.True(Level.Gui.level_success_panel!.ActiveSelf);
+        Assert.Equal(("complete", 5), (GameLaunch.Outcome().Result, GameLaunch.Outcome().Level));
+        Assert.Equal((1, 0, 0, 0), (StoredSettings.GetInt("3levels_unlocked"), StoredKeys.TotalCoins.Value, StoredKeys.TotalCurrency.Value, StoredKeys.RankValue.Value));
+        Assert.Equal(("0", "0"), (Level.Gui.game_end_total_coins!.Value, Element("RaceCoins").GetComponent<Text>()!.Value));
+        Assert.Empty(Events.Lines);
+        Assert.Single(lines, line => line.Contains("practice"));
+    }
+
+    [Fact]
+    public void Each_level_keeps_its_own_best_score_in_the_shared_riding_scene()
+    {
+        game_data.Instance.set_level_no(game_data.Instance.ModeNo, 3);
+        float Ride(int level, float seconds)
+        {
+            LoadLevel(level);
+            TapStart();
+            Seconds(seconds);
+            Win();
+            Seconds(2f);
+            return Level.ResultCard.Score;
+        }
+        float first = Ride(1, 10f);
+        float second = Ride(2, 20f);
+
+        Assert.True(second < first);
+        Assert.Equal(second.ToString(), Element("Best").GetComponent<Text>()!.Value);
+        Assert.True(Element("NewBest").ActiveSelf);
+        Assert.Equal(((int)first, (int)second), (StoredKeys.BestScore(SceneName, 1).Value, StoredKeys.BestScore(SceneName, 2).Value));
+        Assert.False(StoredSettings.HasKey(SceneName + "BestScore"));
     }
 }

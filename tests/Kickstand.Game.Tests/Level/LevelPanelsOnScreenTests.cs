@@ -27,10 +27,8 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
     public void Every_panel_of_a_level_is_drawn_with_all_its_captions()
     {
         StoredSettings.Store = new MemorySettingsStore();
-        ZelkEvents.ResetToProgramStart();
+        GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
-        GameManager.level_start_count = 0;
-        Zelk.RetryCountLeft = 0;
         _runtime = EngineSetup.Create(headless: false);
         _runtime.Scenes.Register(LevelFlowFixture.SceneName, () => _level = LevelFlowFixture.BuildFlowScene());
         StoredKeys.YesNoRateUs.Value = -1;
@@ -101,10 +99,8 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
     public void A_player_goes_from_the_menu_through_a_won_level_one_with_doubled_coins_to_level_two()
     {
         StoredSettings.Store = new MemorySettingsStore();
-        ZelkEvents.ResetToProgramStart();
+        GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
-        (GameManager.level_start_count, Zelk.RetryCountLeft, Zelk.GameRestart, IngameGui.switch_ad) = (0, 0, false, false);
-        (GameLaunch.Level, GameLaunch.Bot) = (null, false);
         _runtime = EngineSetup.Create(headless: false);
         GameLaunch.RegisterScenes(_runtime.Scenes);
         _runtime.Scenes.LoadNow(SceneNames.PanelMenu);
@@ -245,9 +241,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
     public void Dispose()
     {
         _runtime?.Dispose();
-        (GameLaunch.Level, GameLaunch.Bot) = (null, false);
-        Analytics.Service = null!;
-        ZelkEvents.ResetToProgramStart();
+        GameReset.ToProgramStart();
         if (!_keep) Directory.Delete(_folder, recursive: true);
     }
 }

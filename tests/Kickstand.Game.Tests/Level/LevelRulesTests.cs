@@ -39,13 +39,4 @@ public sealed class LevelRulesTests
     [InlineData(200, 10, 5, 4)]   // never past the last page
     public void The_pager_opens_on_the_page_of_the_highest_unlocked_level(int unlocked, int perPage, int pages, int page)
         => Assert.Equal(page, level_next_controller.OpeningPage(unlocked / (float)perPage, pages));
-
-    [Fact]
-    public void Game_launch_hands_the_asked_level_to_the_first_riding_scene_only()
-    {
-        GameLaunch.Level = 4;
-        Assert.Equal(4, GameLaunch.TakeLevel());
-        Assert.Null(GameLaunch.TakeLevel());
-        GameLaunch.Level = null;
-    }
 }

@@ -129,6 +129,7 @@ public sealed class LevelStartTests : LevelFlowFixture
     public void Each_level_number_reports_its_first_start_once_in_order()
     {
         StoredKeys.LevelStartCount.Value = 1;
+        game_data.Instance.set_level_no(game_data.Instance.ModeNo, 4);
         foreach (int level in new[] { 1, 1, 2, 4, 3 }) LoadLevel(level);
         Assert.Equal(["kickstand_Level_Start level_number=1", "kickstand_Level_Start level_number=2", "kickstand_Level_Start level_number=3"], Events.Lines);
         Assert.Equal(4, StoredKeys.LevelStartCount.Value);

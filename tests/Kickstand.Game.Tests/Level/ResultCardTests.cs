@@ -49,7 +49,7 @@ public sealed class ResultCardTests : GameFixture
         Frames();
         Assert.Equal("2", Shown("retries"));
         Frames();
-        Assert.Equal(("160", "80"), (Shown("score"), Shown("best")));
+        Assert.Equal(("80", "80"), (Shown("score"), Shown("best")));   // one scale: a new best reads as the score
         Assert.Equal(0, StoredKeys.TotalCurrency.Value);
         Frames();
         Assert.Equal("300", Shown("coins"));

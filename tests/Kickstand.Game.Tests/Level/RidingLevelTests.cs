@@ -11,18 +11,11 @@ public sealed class RidingLevelTests : LevelFlowFixture
 {
     public RidingLevelTests() : base(realScene: true) { }
 
-    public override void Dispose()
-    {
-        GameLaunch.Bot = false;
-        GameLaunch.Level = null;
-        base.Dispose();
-    }
-
     [Fact]
     public void The_autopilot_taps_start_finishes_level_one_and_the_run_ends_with_the_rewards_stored()
     {
-        (GameLaunch.Level, GameLaunch.Bot) = (1, true);
-        Runtime.Scenes.LoadNow(SceneName);
+        GameLaunch.Bot = true;
+        Runtime.Scenes.LoadNow(SceneName, new LevelEntry(1));
         int frames = Runtime.Run(maxFrames: 60 * 90);
 
         Assert.True(Runtime.QuitRequested, $"still riding after {frames} frames");
@@ -31,7 +24,7 @@ public sealed class RidingLevelTests : LevelFlowFixture
         Assert.Equal((2, 4, 1), (StoredSettings.GetInt("3levels_unlocked"), StoredKeys.RankValue.Value, StoredKeys.FirstTime.Value));
         var card = SceneObject.FindObjectOfType<GameEnd>()!;
         Assert.True(card.Coins > 0);
-        Assert.Equal((card.Coins, card.Coins), (StoredKeys.TotalCoins.Value, StoredKeys.TotalCurrency.Value));
+        Assert.Equal((card.Coins + 20, card.Coins + 20), (StoredKeys.TotalCoins.Value, StoredKeys.TotalCurrency.Value));
         Assert.Equal(["kickstand_Level_Start level_number=1", "kickstand_Level_Complete level_number=1"], Events.Lines);
     }
 

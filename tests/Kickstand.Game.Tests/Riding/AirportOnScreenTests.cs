@@ -26,14 +26,12 @@ public sealed class AirportOnScreenTests : IDisposable
     public void Riding_a_crash_and_the_finish_are_drawn_with_the_bike_in_view()
     {
         StoredSettings.Store = new MemorySettingsStore();
-        ZelkEvents.ResetToProgramStart();
+        GameReset.ToProgramStart();
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
-        Zelk.RetryCountLeft = 0;
-        GameLaunch.Level = 1;
         GameLaunch.Bot = true;
         _runtime = EngineSetup.Create(headless: false);
         GameLaunch.RegisterScenes(_runtime.Scenes);
-        _runtime.Scenes.LoadNow(SceneNames.Airport);
+        _runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(1));
         _runtime.RunFrame();
         var bike = SceneObject.FindObjectOfType<bikeController>()!;
         var course = SceneObject.FindObjectOfType<CourseLayout>()!.Site!.Course;
@@ -99,10 +97,7 @@ public sealed class AirportOnScreenTests : IDisposable
     public void Dispose()
     {
         _runtime?.Dispose();
-        Analytics.Service = null!;
-        GameLaunch.Level = null;
-        GameLaunch.Bot = false;
-        ZelkEvents.ResetToProgramStart();
+        GameReset.ToProgramStart();
         if (!_keep) Directory.Delete(_folder, recursive: true);
     }
 }

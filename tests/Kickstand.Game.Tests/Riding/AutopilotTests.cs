@@ -20,9 +20,6 @@ public sealed class AutopilotTests : AdsFixture
     })
     {
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
-        GameManager.level_start_count = 0;
-        Zelk.RetryCountLeft = 0;
-        Zelk.GameRestart = false;
         GameLaunch.Bot = true;
     }
 
@@ -39,7 +36,7 @@ public sealed class AutopilotTests : AdsFixture
     {
         var (outcome, _) = Ride(level);
 
-        Assert.Equal(RaceOutcome.Complete, outcome.Result);
+        Assert.Equal(RaceRecord.Complete, outcome.Result);
         Assert.InRange(outcome.RetriesUsed, 0, Zelk.TotalRetryCount - 1);
         float par = CourseLibrary.Load(level).ParTime;
         // The par time is the promise of the course file: a good ride takes about that long.
@@ -59,32 +56,28 @@ public sealed class AutopilotTests : AdsFixture
     [Fact]
     public void Level_one_is_finished_by_a_beginner_who_only_holds_the_throttle()
     {
-        GameLaunch.Bot = false;
-        ZelkEvents.ResetToProgramStart();
-        RaceOutcome.Reset();
+        GameReset.ToProgramStart();
         using var runtime = EngineSetup.Create(headless: true);
         GameLaunch.RegisterScenes(runtime.Scenes);
-        GameLaunch.Level = 1;
-        runtime.Scenes.LoadNow(SceneNames.Airport);
+        runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(1));
         runtime.RunFrame();
         Input.Script.Press(KeyCode.UpArrow);
-        for (int frame = 0; frame < 60 * 45 && GameLaunch.Outcome().Result == RaceOutcome.Running; frame++) runtime.RunFrame();
+        for (int frame = 0; frame < 60 * 45 && GameLaunch.Outcome().Result == RaceRecord.Running; frame++) runtime.RunFrame();
 
         var outcome = GameLaunch.Outcome();
-        Assert.Equal(RaceOutcome.Complete, outcome.Result);
+        Assert.Equal(RaceRecord.Complete, outcome.Result);
         Assert.Equal(0, outcome.RetriesUsed);
     }
 
     /// <summary>A fresh headless run of the level with the autopilot riding, until the run ends itself.</summary>
     private static (RunOutcome Outcome, int Frames) Ride(int level)
     {
-        ZelkEvents.ResetToProgramStart();
-        RaceOutcome.Reset();
+        GameReset.ToProgramStart();
+        GameLaunch.Bot = true;
         GameRandom.Seed(1234);
         using var runtime = EngineSetup.Create(headless: true);
         GameLaunch.RegisterScenes(runtime.Scenes);
-        GameLaunch.Level = level;
-        runtime.Scenes.LoadNow(SceneNames.Airport);
+        runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(level));
         int frames = 0;
         while (!runtime.QuitRequested && frames < 60 * 60)
         {
@@ -98,8 +91,5 @@ public sealed class AutopilotTests : AdsFixture
     public override void Dispose()
     {
         base.Dispose();
-        Analytics.Service = null!;
-        GameLaunch.Bot = false;
-        GameLaunch.Level = null;
     }
 }

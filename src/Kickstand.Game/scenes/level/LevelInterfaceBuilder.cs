@@ -9,29 +9,33 @@ namespace Kickstand.Game.Scenes;
 /// <summary>
 /// The level flow of a riding scene: the level starter over the scene's course templates and level controller,
 /// the start panel, the HUD, the pause, complete and failed panels with their pop-ups, the loading screen, and
-/// the counters, analytics, music and tutorial. The riding scene's builder calls it once.
+/// the counters, analytics, music and tutorial, all reading the one race record. The riding scene's builder calls
+/// it once.
 /// </summary>
 public static class LevelInterfaceBuilder
 {
     public const string BoxingMusic = "BG_Music2";
     public const string FightingMusic = "BG_Music4";
 
-    public static LevelInterface Build(SceneObject?[] courses, SceneObject? gameControllerBike)
+    public static LevelInterface Build(RaceRecord race, SceneObject?[] courses, SceneObject? gameControllerBike)
     {
         if (SceneObject.FindWithTag(Get_Data_From_Server.ObjectTag) is null) new SceneObject("CrossPromo").AddComponent<Get_Data_From_Server>();
 
         var flow = new SceneObject("LevelFlow");
         flow.AddComponent<GameManager1>();
         flow.AddComponent<GameManager>();
-        flow.AddComponent<level_Start_analytics>();
+        flow.AddComponent<level_Start_analytics>().Race = race;
         flow.AddComponent<RestartLevel>();
         Music(flow);
 
         var canvasObject = new SceneObject("LevelInterface");
         canvasObject.AddComponent<Canvas>().SortingOrder = 10;
         var gui = canvasObject.AddComponent<IngameGui>();
+        gui.Race = race;
         var hud = canvasObject.AddComponent<INGameUI>();
+        hud.Race = race;
         var starter = flow.AddComponent<game_starter>();
+        starter.Race = race;
         (starter.Levels, starter.GameControllerBike, starter._InGameGuiScript, starter._InGameUiScript_Bike) = (courses, gameControllerBike, gui, hud);
         (hud._IngameGuiScript, hud._GameStarterScript) = (gui, starter);
 
@@ -50,6 +54,7 @@ public static class LevelInterfaceBuilder
         PauseKeys(flow, canvasObject);
 
         var resultCard = gui.level_success_panel.GetComponentInChildren<GameEnd>(includeInactive: true)!;
+        resultCard.Race = race;
         if (GameLaunch.Bot && App.IsHeadless)
         {
             var end = flow.AddComponent<BotRunEnd>();
@@ -57,7 +62,7 @@ public static class LevelInterfaceBuilder
         }
 
         var startButton = starter.level_start_panel.Transform.Find(StartPanelBuilder.StartButton)!.SceneObject;
-        return new LevelInterface(starter, hud, gui, resultCard, canvasObject, starter.level_start_panel, startButton);
+        return new LevelInterface(race, starter, hud, gui, resultCard, canvasObject, starter.level_start_panel, startButton);
     }
 
     /// <summary>Escape or P pauses the race and resumes it, through the same buttons a click presses.</summary>

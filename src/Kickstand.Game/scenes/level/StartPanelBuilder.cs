@@ -23,7 +23,7 @@ public static class StartPanelBuilder
 
         // Right of centre, clear of the rider waiting at the start.
         var card = UiKit.Panel(panel, "Card", new Vector2(190f, 40f), new Vector2(560f, 380f));
-        string level = string.Format(CultureInfo.InvariantCulture, LevelCaptions.Level, game_data.Instance.level_no);
+        string level = string.Format(CultureInfo.InvariantCulture, LevelCaptions.Level, starter.Race.Level);
         UiKit.Title(card, "Level", new Vector2(0f, 130f), new Vector2(520f, 80f), level, 60, UiColors.Gold);
         var prompt = UiKit.Label(card, "Prompt", new Vector2(0f, 58f), new Vector2(520f, 50f), LevelCaptions.TapToStart, 32, bold: true);
         prompt.SceneObject.AddComponent<Pulse>();
