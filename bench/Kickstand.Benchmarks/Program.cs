@@ -1,4 +1,7 @@
 using Kickstand.Benchmarks;
+using Kickstand.Game;
+
+GameIdentity.HandToEngine();
 
 // Each benchmark is a class with a static Run(); pick them by name on the command line, or run all.
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)

@@ -24,7 +24,7 @@ public static class Launcher
             error.WriteLine($"Cannot use the data folder {dataDir}: {ex.Message}");
             return CommandLine.UsageError;
         }
-        Log.Configure(dataDir, console: !options.DumpSettings);
+        Log.Configure(Path.Combine(dataDir, GameIdentity.LogFile), console: !options.DumpSettings);
         try
         {
             using var store = new SqliteSettingsStore(Path.Combine(dataDir, SettingsFileName));
@@ -34,7 +34,8 @@ public static class Launcher
                 return 0;
             }
             StoredSettings.Store = store;
-            App.Build = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName));
+            App.Build = GameIdentity.LoadBuildSettings();
+            GameIdentity.HandToEngine();
             return RunEngine(options, output, error, moreScenes);
         }
         finally

@@ -6,22 +6,25 @@ namespace Kickstand.Engine;
 public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>
-/// The game's log: the console and a rolling file in the data folder. Listeners (tests, the on-screen
-/// console) hear every line too.
+/// The application's log: the console and a rolling file. Listeners (tests, the on-screen console) hear every
+/// line too.
 /// </summary>
 public static class Log
 {
     private static ILogger _logger = new LoggerConfiguration().MinimumLevel.Debug().CreateLogger();
     private static readonly List<Action<LogLevel, string>> Listeners = new();
 
-    /// <summary>Writes to the console (unless <paramref name="console"/> is false) and, with a folder, to a rolling file.</summary>
-    public static void Configure(string? folder, bool console = true, bool verbose = false)
+    /// <summary>
+    /// Writes to the console (unless <paramref name="console"/> is false) and, with a file, to a rolling file of
+    /// that name: "logs/app-.log" becomes "logs/app-20250101.log", a new one each day.
+    /// </summary>
+    public static void Configure(string? file, bool console = true, bool verbose = false)
     {
         var config = new LoggerConfiguration().MinimumLevel.Is(verbose ? LogEventLevel.Debug : LogEventLevel.Information);
         if (console) config = config.WriteTo.Console(standardErrorFromLevel: LogEventLevel.Verbose, outputTemplate: "[{Level:u3}] {Message:lj}{NewLine}{Exception}");
-        if (folder is not null)
+        if (file is not null)
         {
-            config = config.WriteTo.File(System.IO.Path.Combine(folder, "logs", "kickstand-.log"),
+            config = config.WriteTo.File(file,
                 rollingInterval: RollingInterval.Day, retainedFileCountLimit: 7, fileSizeLimitBytes: 10 * 1024 * 1024,
                 rollOnFileSizeLimit: true, outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}");
         }

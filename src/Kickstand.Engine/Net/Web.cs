@@ -21,8 +21,18 @@ public static class Web
     {
         // Each download keeps its own clock for the whole request, body included.
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        DefaultRequestHeaders = { UserAgent = { new ProductInfoHeaderValue("Kickstand", "1.0") } },
     };
+
+    /// <summary>How the downloads name their sender to servers ("Name/1.0"); the application sets it before its first download.</summary>
+    public static string? UserAgent
+    {
+        get => Client.DefaultRequestHeaders.UserAgent.ToString() is { Length: > 0 } text ? text : null;
+        set
+        {
+            Client.DefaultRequestHeaders.UserAgent.Clear();
+            if (value is not null) Client.DefaultRequestHeaders.UserAgent.ParseAdd(value);
+        }
+    }
 
     /// <summary>The limits of the running engine's downloads; tests shorten them.</summary>
     public static WebLimits Limits => Requests.Limits;

@@ -10,8 +10,8 @@ namespace Kickstand.Engine;
 /// </summary>
 public sealed class Shader
 {
-    public static readonly Shader Lit = new("Kickstand/Lit", lit: true);
-    public static readonly Shader Unlit = new("Kickstand/Unlit", lit: false);
+    public static readonly Shader Lit = new("Engine/Lit", lit: true);
+    public static readonly Shader Unlit = new("Engine/Unlit", lit: false);
 
     private static readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
     private static readonly PropertyMap<float> GlobalFloats = new();
@@ -30,11 +30,11 @@ public sealed class Shader
     /// <summary>Whether lights, ambient and their shading apply.</summary>
     public bool IsLit { get; }
 
-    /// <summary>The shader of that name ("Kickstand/Lit", "Kickstand/Unlit"), or null.</summary>
+    /// <summary>The shader of that name ("Engine/Lit", "Engine/Unlit"), or null.</summary>
     public static Shader? Find(string name) => name switch
     {
-        "Kickstand/Lit" => Lit,
-        "Kickstand/Unlit" => Unlit,
+        "Engine/Lit" => Lit,
+        "Engine/Unlit" => Unlit,
         _ => null,
     };
 

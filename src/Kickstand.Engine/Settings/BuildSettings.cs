@@ -4,11 +4,13 @@ namespace Kickstand.Engine;
 
 /// <summary>
 /// Settings fixed per build (product name, application id, links, server addresses, ad keys): defaults
-/// in code, overridden by one JSON file next to the executable. Values are texts; typed getters parse them.
+/// the application hands over, overridden by one JSON file next to the executable. Values are texts; typed
+/// getters parse them.
 /// </summary>
 public sealed class BuildSettings
 {
-    public const string FileName = "kickstand.settings.json";
+    public const string ProductNameKey = "product_name";
+    public const string ApplicationIdKey = "application_id";
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
 
@@ -18,8 +20,8 @@ public sealed class BuildSettings
         foreach (var (key, value) in defaults) _values[key] = value;
     }
 
-    public string ProductName => Get("product_name", "Kickstand");
-    public string ApplicationId => Get("application_id", "com.kickstand.game");
+    public string ProductName => Get(ProductNameKey);
+    public string ApplicationId => Get(ApplicationIdKey);
     public string Version => Get("version", "1.0.0");
 
     public string Get(string key, string fallback = "") => _values.TryGetValue(key, out var v) ? v : fallback;

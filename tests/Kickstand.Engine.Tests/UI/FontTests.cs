@@ -31,7 +31,7 @@ public sealed class FontTests
     [Fact]
     public void The_shipped_fonts_stay_within_twelve_megabytes_and_each_file_has_its_licence_beside_it()
     {
-        var folder = FontLibrary.Folder;
+        var folder = FontLibrary.Folder!;
         var fonts = Directory.GetFiles(folder, "*.ttf");
         Assert.NotEmpty(fonts);
         Assert.True(fonts.Sum(f => new FileInfo(f).Length) <= 12L * 1024 * 1024);
@@ -68,7 +68,7 @@ public sealed class FontTests
     [InlineData(1, "cut short or damaged")]
     public void A_damaged_font_file_is_reported_by_name(int damage, string expected)
     {
-        var bytes = File.ReadAllBytes(Path.Combine(FontLibrary.Folder, "DejaVuSans.ttf"));
+        var bytes = File.ReadAllBytes(Path.Combine(FontLibrary.Folder!, "DejaVuSans.ttf"));
         var broken = damage == 0 ? Encoding.ASCII.GetBytes("hello, this is not a font at all") : bytes[..400];
         var ex = Assert.Throws<InvalidDataException>(() => FontFace.FromBytes(broken, "Broken.ttf"));
         Assert.Contains("Broken.ttf", ex.Message);

@@ -1,7 +1,7 @@
 namespace Kickstand.Engine;
 
 /// <summary>
-/// The fonts shipped with the game: a folder of TrueType files and a list "fonts.txt" naming each font
+/// The fonts shipped with the application: a folder of TrueType files and a list "fonts.txt" naming each font
 /// and its files in fallback order, one font a line ("Regular: A.ttf B.ttf"; '#' starts a comment).
 /// Files shared by several fonts are read once.
 /// </summary>
@@ -13,10 +13,10 @@ public static class FontLibrary
 
     private static readonly Dictionary<string, FontFace> Faces = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Font?> Fonts = new(StringComparer.Ordinal);
-    private static string _folder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+    private static string? _folder;
 
-    /// <summary>Where the font files and their list live; next to the executable by default.</summary>
-    public static string Folder
+    /// <summary>Where the font files and their list live; the application sets it, and without it text has no font.</summary>
+    public static string? Folder
     {
         get => _folder;
         set
@@ -33,7 +33,8 @@ public static class FontLibrary
     {
         var font = TryGet(name);
         if (font is not null) return font;
-        Log.Warn($"No font '{name}' in {Path.Combine(Folder, ListFileName)}; text is laid out with approximate metrics and not drawn");
+        var where = Folder is null ? "no font folder set" : Path.Combine(Folder, ListFileName);
+        Log.Warn($"No font '{name}' ({where}); text is laid out with approximate metrics and not drawn");
         var empty = new Font(name);
         Fonts[name] = empty;
         return empty;
@@ -43,9 +44,8 @@ public static class FontLibrary
     public static Font? TryGet(string name)
     {
         if (Fonts.TryGetValue(name, out var known)) return known;
-        var listPath = Path.Combine(Folder, ListFileName);
         Font? font = null;
-        if (File.Exists(listPath))
+        if (Folder is { } folder && Path.Combine(folder, ListFileName) is var listPath && File.Exists(listPath))
         {
             foreach (var (fontName, files) in ReadList(listPath))
             {
@@ -81,7 +81,7 @@ public static class FontLibrary
     {
         if (!Faces.TryGetValue(file, out var face))
         {
-            face = FontFace.Load(Path.Combine(Folder, file));
+            face = FontFace.Load(Path.Combine(Folder!, file));
             Faces[file] = face;
         }
         return face;
