@@ -11,6 +11,9 @@ public interface ISettingsStore : IDisposable
 
     /// <summary>Every stored key and value, in key order.</summary>
     IReadOnlyList<KeyValuePair<string, StoredValue>> All();
+
+    /// <summary>Why changes are not being saved right now (they are kept in memory); null while all is saved.</summary>
+    string? SaveTrouble => null;
 }
 
 public enum StoredKind : byte { Int = 1, Float = 2, Text = 3 }

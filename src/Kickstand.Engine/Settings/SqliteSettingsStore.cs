@@ -3,113 +3,160 @@ using Microsoft.Data.Sqlite;
 namespace Kickstand.Engine;
 
 /// <summary>
-/// The stored settings in one SQLite file. Every write is its own committed transaction (a killed
-/// process keeps every write that returned); reads come from an in-memory copy that every write updates.
-/// A file that cannot be read is moved aside and the store starts empty.
+/// The stored settings in one SQLite file. Every write is its own synced transaction (a kill or a power cut keeps
+/// every write that returned); reads come from an in-memory copy that every write updates.
+/// Only a file SQLite calls damaged is moved aside, under a name no earlier copy has. Any other trouble (a full
+/// disk, a read-only file or folder, a lock held by another process, an I/O error) leaves the file as it is: the
+/// game runs on from what could be read, <see cref="SaveTrouble"/> says why nothing is saved, the changes wait in
+/// memory and a background retry writes them once it can. A write never throws and never waits on a lock.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _delete;
+    private static readonly TimeSpan DefaultRetryInterval = TimeSpan.FromSeconds(2);
+
     private readonly Dictionary<string, StoredValue> _cache = new(StringComparer.Ordinal);
+    private readonly TimeSpan _retryInterval;
+    private readonly Func<string, SqliteException?>? _fault;
+
+    // The file and the retry belong to whoever holds the gate; the frame thread only ever tries for it.
+    private readonly Lock _gate = new();
+    private SettingsDatabase? _database;
+    private readonly List<KeyValuePair<string, StoredValue?>> _batch = new();
+    private readonly List<long> _batchVersions = new();
+    private readonly HashSet<string> _reportedUnsaved = new(StringComparer.Ordinal);
+    private Timer? _retry;
+
+    // Changes not yet in the file, newest per key; a null value deletes. Shared with the retry thread.
+    private readonly Lock _pendingLock = new();
+    private readonly Dictionary<string, (StoredValue? Value, long Version)> _pending = new(StringComparer.Ordinal);
+    private long _eraseVersion;
+    private long _version;
+
+    // The file held something this run could not read: writing into it could cover the player's progress.
+    private readonly bool _unreadable;
+    private volatile string? _trouble;
 
     public string FilePath { get; }
 
     /// <summary>Where the damaged file was moved, when opening found one.</summary>
     public string? MovedAsidePath { get; }
 
-    public SqliteSettingsStore(string filePath)
+    /// <summary>Why changes are not reaching the file right now; null while every write is saved.</summary>
+    public string? SaveTrouble => _trouble;
+
+    /// <summary>Changes kept in memory that the file does not have yet.</summary>
+    public int PendingCount
     {
-        FilePath = System.IO.Path.GetFullPath(filePath);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
+        get { lock (_pendingLock) return _pending.Count + (_eraseVersion != 0 ? 1 : 0); }
+    }
+
+    internal SettingsDatabase? Database => _database;
+
+    public SqliteSettingsStore(string filePath) : this(filePath, DefaultRetryInterval, null) { }
+
+    /// <param name="fault">Tests: asked at "open" and before each "write"; an exception it returns is thrown there.</param>
+    internal SqliteSettingsStore(string filePath, TimeSpan retryInterval, Func<string, SqliteException?>? fault)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        _retryInterval = retryInterval;
+        _fault = fault;
         try
         {
-            _connection = OpenAndLoad();
+            _database = Open();
+            _database.Load(_cache);
         }
-        catch (Exception ex) when (ex is SqliteException or InvalidDataException)
+        catch (SqliteException ex) when (SettingsDatabase.IsDamage(ex))
         {
-            MovedAsidePath = MoveAside(ex);
             _cache.Clear();
-            _connection = OpenAndLoad();
+            MovedAsidePath = MoveAside(ex);
+            if (MovedAsidePath is null) _unreadable = true;
+            else _database = TryOpenEmpty();
         }
-        _upsert = _connection.CreateCommand();
-        _upsert.CommandText = "INSERT INTO settings(key, kind, value) VALUES ($key, $kind, $value) " +
-                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        // The value's column type follows what is bound: INTEGER, REAL or TEXT.
-        _upsert.Parameters.AddWithValue("$key", "");
-        _upsert.Parameters.AddWithValue("$kind", 0);
-        _upsert.Parameters.AddWithValue("$value", 0);
-        _upsert.Prepare();
-        _delete = _connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM settings WHERE key = $key";
-        _delete.Parameters.AddWithValue("$key", "");
-        _delete.Prepare();
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _cache.Clear();
+            _unreadable = !ReadWhatWeCan(ex);
+        }
+        if (_database is { IsReadOnly: true }) EnterTrouble("the file is read-only");
     }
 
-    private SqliteConnection OpenAndLoad()
+    private SettingsDatabase Open()
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = FilePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
+        if (_fault?.Invoke("open") is { } fault) throw fault;
+        if (Directory.Exists(FilePath)) throw new IOException($"{FilePath} is a folder, not a file");
+        return SettingsDatabase.OpenForWriting(FilePath);
+    }
+
+    private SettingsDatabase? TryOpenEmpty()
+    {
         try
         {
-            connection.Open();
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            // NORMAL in WAL mode survives a killed process; only a power cut can lose the newest writes.
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT");
-            using (var check = connection.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check";
-                var verdict = check.ExecuteScalar() as string;
-                if (verdict != "ok") throw new InvalidDataException($"integrity check says: {verdict}");
-            }
-            using var read = connection.CreateCommand();
-            read.CommandText = "SELECT key, kind, value FROM settings";
-            using var reader = read.ExecuteReader();
-            while (reader.Read())
-            {
-                var key = reader.GetString(0);
-                var kind = (StoredKind)reader.GetInt64(1);
-                _cache[key] = kind switch
-                {
-                    StoredKind.Int => new StoredValue(kind, reader.GetInt64(2), 0, null),
-                    StoredKind.Float => new StoredValue(kind, 0, reader.GetDouble(2), null),
-                    StoredKind.Text => new StoredValue(kind, 0, 0, reader.GetString(2)),
-                    _ => throw new InvalidDataException($"key '{key}' has an unknown kind {(int)kind}"),
-                };
-            }
-            return connection;
+            return Open();
         }
-        catch
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
-            connection.Dispose();
-            throw;
+            EnterTrouble(Describe(ex));
+            return null;
         }
     }
 
-    private string MoveAside(Exception reason)
+    /// <summary>After trouble at opening: reads the file if it can be read at all. False when it held something unread.</summary>
+    private bool ReadWhatWeCan(Exception trouble)
+    {
+        EnterTrouble(Describe(trouble));
+        if (!File.Exists(FilePath)) return !Directory.Exists(FilePath);
+        try
+        {
+            using var reader = SettingsDatabase.OpenForReading(FilePath);
+            reader.Load(_cache);
+            Log.Info($"Stored settings read from {FilePath} without writing: {_cache.Count} keys");
+            return true;
+        }
+        catch (SqliteException ex)
+        {
+            _cache.Clear();
+            bool empty = new FileInfo(FilePath).Length == 0;
+            if (!empty) Log.Warn($"Stored settings at {FilePath} cannot be read either ({ex.Message}); this run starts from defaults and leaves the file alone");
+            return empty;
+        }
+    }
+
+    /// <summary>Moves the damaged file and its journal files to a new name; null when they cannot be moved.</summary>
+    private string? MoveAside(SqliteException reason)
     {
         SqliteConnection.ClearAllPools();
-        var aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        var stem = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        for (int attempt = 1; ; attempt++)
         {
-            var path = FilePath + suffix;
-            if (File.Exists(path)) File.Move(path, aside + suffix, overwrite: true);
+            var aside = attempt == 1 ? stem : $"{stem}-{attempt}";
+            if (File.Exists(aside) || File.Exists(aside + "-wal") || File.Exists(aside + "-shm")) continue;
+            try
+            {
+                File.Move(FilePath, aside, overwrite: false);
+            }
+            catch (IOException) when (File.Exists(aside) && attempt < 1000)
+            {
+                continue; // another launch took this name a moment ago
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                EnterTrouble($"the file is damaged ({reason.Message}) and cannot be moved aside ({ex.Message})");
+                return null;
+            }
+            foreach (var suffix in new[] { "-wal", "-shm" })
+            {
+                try
+                {
+                    if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, aside + suffix, overwrite: false);
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warn($"Stored settings: {FilePath + suffix} stays where it is ({ex.Message})");
+                }
+            }
+            Log.Warn($"Stored settings at {FilePath} are damaged ({reason.Message}); moved to {aside}, starting from defaults");
+            return aside;
         }
-        Log.Warn($"Stored settings at {FilePath} could not be read ({reason.Message}); moved to {aside}, starting from defaults");
-        return aside;
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 
     public bool TryGet(string key, out StoredValue value) => _cache.TryGetValue(key, out value);
@@ -118,38 +165,173 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public void Set(string key, StoredValue value)
     {
-        _upsert.Parameters[0].Value = key;
-        _upsert.Parameters[1].Value = (int)value.Kind;
-        _upsert.Parameters[2].Value = value.Kind switch
-        {
-            StoredKind.Int => value.Integer,
-            StoredKind.Float => value.Real,
-            _ => value.Text ?? "",
-        };
-        _upsert.ExecuteNonQuery();
         _cache[key] = value;
+        Queue(key, value);
     }
 
     public void DeleteKey(string key)
     {
-        _delete.Parameters[0].Value = key;
-        _delete.ExecuteNonQuery();
         _cache.Remove(key);
+        Queue(key, null);
     }
 
     public void DeleteAll()
     {
-        Execute(_connection, "DELETE FROM settings");
         _cache.Clear();
+        lock (_pendingLock)
+        {
+            _pending.Clear();
+            _eraseVersion = ++_version;
+        }
+        SaveNow();
     }
+
+    private void Queue(string key, StoredValue? value)
+    {
+        lock (_pendingLock) _pending[key] = (value, ++_version);
+        SaveNow();
+    }
+
+    /// <summary>Frame thread: writes at once while all is well; in trouble the retry does it, never the frame.</summary>
+    private void SaveNow()
+    {
+        if (_trouble is not null) return;
+        if (!_gate.TryEnter()) return;
+        try
+        {
+            Flush();
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+    }
+
+    /// <summary>Holding the gate: writes every pending change; false, in trouble, when the file refuses them.</summary>
+    private bool Flush()
+    {
+        if (_database is null) return false;
+        while (true)
+        {
+            long erase;
+            _batch.Clear();
+            _batchVersions.Clear();
+            lock (_pendingLock)
+            {
+                if (_pending.Count == 0 && _eraseVersion == 0) return true;
+                foreach (var (key, change) in _pending)
+                {
+                    _batch.Add(new(key, change.Value));
+                    _batchVersions.Add(change.Version);
+                }
+                erase = _eraseVersion;
+            }
+            try
+            {
+                if (_fault?.Invoke("write") is { } fault) throw fault;
+                _database.Write(_batch, erase != 0);
+            }
+            catch (SqliteException ex)
+            {
+                EnterTrouble(Describe(ex));
+                ReportUnsaved();
+                return false;
+            }
+            lock (_pendingLock)
+            {
+                for (int i = 0; i < _batch.Count; i++)
+                {
+                    // A newer change to the same key came in meanwhile: it stays for the next round.
+                    var key = _batch[i].Key;
+                    if (_pending.TryGetValue(key, out var now) && now.Version == _batchVersions[i]) _pending.Remove(key);
+                }
+                if (_eraseVersion == erase) _eraseVersion = 0;
+            }
+        }
+    }
+
+    private void ReportUnsaved()
+    {
+        var fresh = _batch.Select(p => p.Key).Where(_reportedUnsaved.Add).ToList();
+        if (fresh.Count > 0) Log.Warn($"Not saved yet to {FilePath}, kept in memory: {string.Join(", ", fresh.Take(20))}{(fresh.Count > 20 ? $" and {fresh.Count - 20} more" : "")}");
+    }
+
+    private void EnterTrouble(string reason)
+    {
+        if (_trouble is null)
+        {
+            Log.Warn($"Progress cannot be saved to {FilePath}: {reason}. The game keeps every change and tries again");
+        }
+        _trouble = reason;
+        if (_unreadable) return;
+        _retry ??= new Timer(_ => Retry(), null, Timeout.Infinite, Timeout.Infinite);
+        _retry.Change(_retryInterval, _retryInterval);
+    }
+
+    private void Retry()
+    {
+        if (!_gate.TryEnter()) return;
+        try
+        {
+            if (_trouble is null || _unreadable) return;
+            if (_database is null || _database.IsReadOnly)
+            {
+                try
+                {
+                    var reopened = Open();
+                    if (reopened.IsReadOnly)
+                    {
+                        reopened.Dispose();
+                        return;
+                    }
+                    _database?.Dispose();
+                    _database = reopened;
+                }
+                catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+                {
+                    _trouble = Describe(ex);
+                    return;
+                }
+            }
+            if (!Flush()) return;
+            _retry?.Change(Timeout.Infinite, Timeout.Infinite);
+            _reportedUnsaved.Clear();
+            _trouble = null;
+            Log.Info($"Stored settings are saved again to {FilePath}");
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+    }
+
+    private static string Describe(Exception ex) => ex switch
+    {
+        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL } => "the disk is full",
+        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_READONLY } => "the file is read-only",
+        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED } => "another program holds the file locked",
+        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_PERM } => $"the file cannot be opened for writing ({ex.Message})",
+        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_IOERR } => $"the disk reported an error ({ex.Message})",
+        _ => ex.Message,
+    };
 
     public IReadOnlyList<KeyValuePair<string, StoredValue>> All()
         => _cache.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
 
     public void Dispose()
     {
-        _upsert.Dispose();
-        _delete.Dispose();
-        _connection.Dispose();
+        if (_retry is not null)
+        {
+            using var stopped = new ManualResetEvent(false);
+            if (_retry.Dispose(stopped)) stopped.WaitOne();
+        }
+        lock (_gate)
+        {
+            if (!_unreadable && _trouble is not null && _database is not null) Flush();
+            if (PendingCount > 0)
+                Log.Warn($"Stored settings: {PendingCount} changes could not be saved to {FilePath} ({_trouble})");
+            _database?.Dispose();
+            _database = null;
+        }
     }
 }
