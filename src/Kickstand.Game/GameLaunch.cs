@@ -1,4 +1,5 @@
 using Kickstand.Engine;
+using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
 using Kickstand.Game.Scenes;
@@ -21,6 +22,7 @@ public static class GameLaunch
     public static void RegisterScenes(SceneManager scenes)
     {
         VideoRequestReceiver.Install();
+        scenes.SceneLoaded += static _ => SaveNotice.Ensure();
         scenes.Register(SceneNames.PanelMenu, main_menuScene.Build);
         scenes.Register(SceneNames.TweenedMenu, MainMenuScene.Build);
         scenes.Register(SceneNames.Airport, Airport1Scene.Build);

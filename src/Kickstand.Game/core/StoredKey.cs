@@ -52,3 +52,17 @@ public readonly record struct StoredKey<T>(string Name, T FirstRead) where T : n
 
     public override string ToString() => Name;
 }
+
+public static class StoredIntKey
+{
+    /// <summary>
+    /// The stored value (stored first when absent) when it lies in <paramref name="min"/>..<paramref name="max"/>;
+    /// otherwise the first-read value, with one log line naming the key.
+    /// </summary>
+    public static int ReadOrCreateWithin(this StoredKey<int> key, int min, int max)
+    {
+        key.CreateIfAbsent();
+        return StoredSettings.GetInt(key.Name, key.FirstRead, min, max);
+    }
+}
+

@@ -84,7 +84,9 @@ public class GameController : Zelk
 
     private SceneObject? CreateRider()
     {
-        var template = Playerstemplate[game_data.Instance.ist_character_no];
+        // A stored rider number no template answers rides rider 1: a level always has a bike.
+        int rider = StoredKeys.CharacterSelected.ReadOrCreateWithin(1, Playerstemplate.Length - 1);
+        var template = rider < Playerstemplate.Length ? Playerstemplate[rider] : null;
         if (template is null) return null;
         var position = StartPoint?.Position ?? Vector3.Zero;
         return EngineObject.Instantiate(template, position, template.Transform.Rotation);

@@ -29,6 +29,55 @@ public sealed class RidingLevelTests : LevelFlowFixture
     }
 
     [Fact]
+    public void With_the_file_locked_by_another_program_the_race_still_ends_the_player_is_told_once_and_the_results_wait_in_memory()
+    {
+        var folder = Directory.CreateTempSubdirectory("kickstand-locked-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "settings.db");
+            using var store = new SqliteSettingsStore(path);
+            using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+            other.Open();
+            using var hold = other.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+            StoredSettings.Store = store;
+            (GameLaunch.Level, GameLaunch.Bot) = (1, true);
+            Runtime.Scenes.LoadNow(SceneName);
+            bool told = false;
+            for (int frame = 0; frame < 60 * 90 && !Runtime.QuitRequested; frame++)
+            {
+                Runtime.RunFrame();
+                told |= SaveNotice.mInstance.Showing;
+            }
+            Assert.Equal("complete", GameLaunch.Outcome().Result);
+            Assert.True(told);
+            Assert.NotNull(SceneObject.FindObjectOfType<GameEnd>());
+            Assert.Equal(2, StoredSettings.GetInt("3levels_unlocked"));
+            Assert.True(store.PendingCount > 0);
+            Assert.Single(SceneObject.FindObjectsOfType<SaveNotice>());
+        }
+        finally
+        {
+            StoredSettings.Store = new MemorySettingsStore();
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    public void A_stored_rider_number_no_rider_answers_still_rides_a_bike(int rider)
+    {
+        StoredKeys.CharacterSelected.Value = rider;
+        Runtime.Scenes.LoadNow(SceneName);
+        Frames(2);
+        Assert.NotNull(SceneObject.FindWithTag("Player"));
+    }
+
+    [Fact]
     public void Escape_pauses_the_race_and_resumes_it_but_not_through_an_ad_in_front()
     {
         game_data.Instance.level_no = 2;
