@@ -84,6 +84,6 @@ public sealed class LauncherTests : IDisposable
         (code, output, _) = Run("--dump-settings");
         Assert.Equal("{}", output.Trim());
         var logs = Directory.GetFiles(Path.Combine(_data.FullName, "logs"));
-        Assert.Contains(logs.Select(File.ReadAllText), text => text.Contains("could not be read") && text.Contains("starting from defaults"));
+        Assert.Contains(logs.Select(File.ReadAllText), text => text.Contains("damaged") && text.Contains("starting from defaults"));
     }
 }
