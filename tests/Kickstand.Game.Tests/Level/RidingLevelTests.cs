@@ -42,8 +42,8 @@ public sealed class RidingLevelTests : LevelFlowFixture
             hold.CommandText = "BEGIN IMMEDIATE";
             hold.ExecuteNonQuery();
             StoredSettings.Store = store;
-            (GameLaunch.Level, GameLaunch.Bot) = (1, true);
-            Runtime.Scenes.LoadNow(SceneName);
+            GameLaunch.Bot = true;
+            Runtime.Scenes.LoadNow(SceneName, new LevelEntry(1));
             bool told = false;
             for (int frame = 0; frame < 60 * 90 && !Runtime.QuitRequested; frame++)
             {
