@@ -26,6 +26,23 @@ public sealed record CourseDefinition
 
     public required IReadOnlyList<PlacedThing> Decorations { get; init; }
 
+    /// <summary>Obstacles that swing, bob, pulse or turn.</summary>
+    public IReadOnlyList<MovingHazard> Hazards { get; init; } = [];
+
+    /// <summary>Vehicles driving behind the track.</summary>
+    public IReadOnlyList<TrafficRoute> Traffic { get; init; } = [];
+
+    /// <summary>Decoration that moves by itself (a turning radar, a blinking beacon…); never solid.</summary>
+    public IReadOnlyList<PlacedThing> Props { get; init; } = [];
+
+    /// <summary>Pick-ups on the riding line that start a power's countdown.</summary>
+    public IReadOnlyList<PlacedThing> Powers { get; init; } = [];
+
+    public CourseCombat Combat { get; init; } = CourseCombat.None;
+
+    /// <summary>The intro played before the level, or null.</summary>
+    public string? Intro { get; init; }
+
     /// <summary>A good rider's time in seconds, used to check the course keeps its promise.</summary>
     public required float ParTime { get; init; }
 }

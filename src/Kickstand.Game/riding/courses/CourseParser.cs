@@ -6,7 +6,7 @@ namespace Kickstand.Game.Riding;
 /// Reads a course file (JSON, comments allowed) and checks every field. Anything wrong is refused with a
 /// <see cref="CourseFormatException"/> naming the file and the field, e.g. "level_3.json: ground.pieces[2].rise".
 /// </summary>
-public static class CourseParser
+public static partial class CourseParser
 {
     private static readonly string[] PieceKinds = { "flat", "slope", "ramp", "bumps", "gap" };
 
@@ -38,7 +38,8 @@ public static class CourseParser
         using (document)
         {
             var root = new Node(source, "", document.RootElement).Object();
-            root.Only("name", "par_time", "ground", "start", "checkpoints", "finish", "obstacles", "decorations");
+            root.Only("name", "par_time", "ground", "start", "checkpoints", "finish", "obstacles", "decorations", "intro",
+                "hazards", "traffic", "props", "powers", "enemies", "air_strike", "throwers");
             var ground = ReadGround(root.Field("ground").Object());
             var profile = new CourseProfile(ground);
 
@@ -78,7 +79,7 @@ public static class CourseParser
                 if (thing.Kind != "cloud" && thing.Z < -ground.Depth * 0.5f)
                     decorationNodes[i].Field("z").Fail($"{thing.Z} stands in front of the ground, whose front edge is at {-ground.Depth * 0.5f}");
             }
-            return course;
+            return WithMovingParts(course, root, profile);
         }
     }
 
@@ -150,7 +151,7 @@ public static class CourseParser
     }
 
     /// <summary>A JSON value with the path that leads to it, for messages.</summary>
-    private readonly struct Node
+    private readonly partial struct Node
     {
         private readonly string _source;
         private readonly JsonElement _element;
