@@ -40,6 +40,12 @@ public class Text : Graphic
     public int ResizeTextMinSize { get; set; } = 10;
     public int ResizeTextMaxSize { get; set; } = 40;
 
+    /// <summary>
+    /// The text is in display order of a right-to-left script, as a shaper leaves it: wrapped lines fill from the
+    /// right, so the first line holds the text's end, and left and right alignment change sides.
+    /// </summary>
+    public bool RightToLeft { get; set; }
+
     public TextEffect Effect { get; set; }
     public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.5f);
 
@@ -60,7 +66,7 @@ public class Text : Graphic
         Settings with { BestFit = false, Vertical = VerticalWrapMode.Overflow }, new Vector2(RectTransform.Size.X, 0f)).Extent.Y;
 
     private TextSettings Settings => new(FontSize, Alignment, LineSpacing, HorizontalOverflow, VerticalOverflow,
-        ResizeTextForBestFit, ResizeTextMinSize, ResizeTextMaxSize);
+        ResizeTextForBestFit, ResizeTextMinSize, ResizeTextMaxSize, RightToLeft);
 
     protected internal override void Populate(DrawList list, Color color)
     {

@@ -53,6 +53,19 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void Right_to_left_lines_fill_from_the_right_and_begin_with_the_texts_end()
+    {
+        // "cc bb aa" is how a right-to-left "aa bb cc" stands in display order; a line break keeps the lines in order.
+        float width = Width("aa", 20f) * 1.5f;
+        var layout = Lay("cc bb aa\nzz", new Vector2(width, 500f), new TextSettings(20f, RightToLeft: true));
+        var lines = layout.Glyphs.ToArray().Where(g => g.Visible).GroupBy(g => MathF.Round(g.Baseline, 2)).OrderByDescending(line => line.Key)
+            .Select(line => line.OrderBy(g => g.X).ToArray()).ToArray();
+        Assert.Equal(new[] { "aa", "bb", "cc", "zz" }, lines.Select(line => string.Concat(line.Select(g => (char)g.CodePoint))));
+        // Left alignment turns to the right edge.
+        Assert.All(lines, line => Assert.Equal(width, line[^1].X + line[^1].Advance, 2));
+    }
+
+    [Fact]
     public void Line_breaks_start_new_lines_and_trailing_spaces_take_no_width()
     {
         var layout = Lay("Start  \nGo", new Vector2(400f, 400f), new TextSettings(20f, TextAnchor.UpperRight));

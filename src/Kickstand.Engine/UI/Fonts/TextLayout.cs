@@ -30,7 +30,8 @@ public readonly record struct TextSettings(
     VerticalWrapMode Vertical = VerticalWrapMode.Truncate,
     bool BestFit = false,
     int MinSize = 10,
-    int MaxSize = 40);
+    int MaxSize = 40,
+    bool RightToLeft = false);
 
 /// <summary>A glyph placed by a layout: x from the rectangle's left edge, the baseline below its top edge (negative, y up).</summary>
 public struct PlacedGlyph
@@ -93,7 +94,7 @@ public sealed class TextLayout
     private bool Arrange(string text, Font font, in TextSettings settings, float size, Vector2 rectSize)
     {
         FontSize = size;
-        BreakLines(text, font, size, settings.Horizontal == HorizontalWrapMode.Wrap ? rectSize.X : float.PositiveInfinity);
+        BreakLines(text, font, size, settings.Horizontal == HorizontalWrapMode.Wrap ? rectSize.X : float.PositiveInfinity, settings.RightToLeft);
 
         float ascent = font.Ascent(size), descent = font.Descent(size);
         float lineHeight = font.LineHeight(size) * settings.LineSpacing;
@@ -105,6 +106,7 @@ public sealed class TextLayout
         float blockHeight = _shownLines == 0 ? 0f : ascent + descent + (_shownLines - 1) * lineHeight;
 
         int row = (int)settings.Alignment / 3, column = (int)settings.Alignment % 3;
+        if (settings.RightToLeft) column = 2 - column;
         float top = row switch { 0 => 0f, 1 => -(rectSize.Y - blockHeight) * 0.5f, _ => -(rectSize.Y - blockHeight) };
         float widest = 0f;
         bool fits = _shownLines == _lineCount;
@@ -117,6 +119,8 @@ public sealed class TextLayout
             float baseline = top - ascent - line * lineHeight;
             for (int i = first; i < end; i++)
             {
+                // Right to left, the pen went from the line's right end leftwards.
+                if (settings.RightToLeft) _glyphs[i].X = width - _glyphs[i].X - _glyphs[i].Advance;
                 _glyphs[i].X += left;
                 _glyphs[i].Baseline = baseline;
             }
@@ -125,7 +129,11 @@ public sealed class TextLayout
         return fits;
     }
 
-    private void BreakLines(string text, Font font, float size, float maxWidth)
+    /// <summary>
+    /// Places the glyphs line by line. Right to left, the text is taken to be in display order (as a shaper
+    /// leaves it): each line between line breaks is read from its end, so wrapped lines fill from the right.
+    /// </summary>
+    private void BreakLines(string text, Font font, float size, float maxWidth, bool rightToLeft)
     {
         _count = 0;
         _lineCount = 0;
@@ -133,55 +141,65 @@ public sealed class TextLayout
         int lineStart = 0, breakAt = -1;
         float pen = 0f;
         float spaceAdvance = -1f;
-        for (int i = 0; i < text.Length; i++)
+        for (int segment = 0; segment <= text.Length;)
         {
-            int cp = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            int segmentEnd = text.IndexOf('\n', segment);
+            if (segmentEnd < 0) segmentEnd = text.Length;
+            for (int k = 0; k < segmentEnd - segment; k++)
             {
-                cp = char.ConvertToUtf32(text[i], text[i + 1]);
-                i++;
-            }
-            if (cp == '\n')
-            {
-                EndLine(lineStart, _count);
-                lineStart = _count;
-                breakAt = -1;
-                pen = 0f;
-                continue;
-            }
-            bool tab = cp == '\t';
-            if (!tab && IsInvisible(cp)) continue;
-            var (face, glyph) = font.Resolve(tab ? ' ' : cp);
-            if (face < 0) MissingGlyphs++;
-            float advance = font.Advance(face, glyph, size);
-            if (tab)
-            {
-                if (spaceAdvance < 0f) spaceAdvance = advance;
-                advance = spaceAdvance * 4f;
-            }
-            bool space = tab || cp == ' ' || cp == 0x3000;
-            bool breaksAround = BreaksAround(cp);
-            if (breaksAround && !NoLineStart(cp)) breakAt = _count;
+                int i = rightToLeft ? segmentEnd - 1 - k : segment + k;
+                int cp = text[i];
+                if (!rightToLeft && char.IsHighSurrogate(text[i]) && i + 1 < segmentEnd && char.IsLowSurrogate(text[i + 1]))
+                {
+                    cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                    k++;
+                }
+                else if (rightToLeft && char.IsLowSurrogate(text[i]) && i > segment && char.IsHighSurrogate(text[i - 1]))
+                {
+                    cp = char.ConvertToUtf32(text[i - 1], text[i]);
+                    k++;
+                }
+                bool tab = cp == '\t';
+                if (!tab && IsInvisible(cp)) continue;
+                var (face, glyph) = font.Resolve(tab ? ' ' : cp);
+                if (face < 0) MissingGlyphs++;
+                float advance = font.Advance(face, glyph, size);
+                if (tab)
+                {
+                    if (spaceAdvance < 0f) spaceAdvance = advance;
+                    advance = spaceAdvance * 4f;
+                }
+                bool space = tab || cp == ' ' || cp == 0x3000;
+                bool breaksAround = BreaksAround(cp);
+                if (breaksAround && !NoLineStart(cp)) breakAt = _count;
 
-            // Spaces and closing marks may hang past the edge rather than begin a line.
-            if (!space && !NoLineStart(cp) && pen + advance > maxWidth && _count > lineStart)
-            {
-                int end = breakAt > lineStart && breakAt <= _count ? breakAt : _count;
-                EndLine(lineStart, end);
-                float shift = end < _count ? _glyphs[end].X : pen;
-                for (int g = end; g < _count; g++) _glyphs[g].X -= shift;
-                pen -= shift;
-                lineStart = end;
-                breakAt = -1;
-            }
+                // Spaces and closing marks may hang past the edge rather than begin a line.
+                if (!space && !NoLineStart(cp) && pen + advance > maxWidth && _count > lineStart)
+                {
+                    int end = breakAt > lineStart && breakAt <= _count ? breakAt : _count;
+                    EndLine(lineStart, end);
+                    float shift = end < _count ? _glyphs[end].X : pen;
+                    for (int g = end; g < _count; g++) _glyphs[g].X -= shift;
+                    pen -= shift;
+                    lineStart = end;
+                    breakAt = -1;
+                }
 
-            if (_count == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
-            _glyphs[_count++] = new PlacedGlyph
-            {
-                CodePoint = cp, Face = face, Glyph = glyph, X = pen, Advance = advance, Visible = !space && face >= 0,
-            };
-            pen += advance;
-            if (space || cp == '-' || cp == 0x200B || (breaksAround && !NoLineEnd(cp))) breakAt = _count;
+                if (_count == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
+                _glyphs[_count++] = new PlacedGlyph
+                {
+                    CodePoint = cp, Face = face, Glyph = glyph, X = pen, Advance = advance, Visible = !space && face >= 0,
+                };
+                pen += advance;
+                if (space || cp == '-' || cp == 0x200B || (breaksAround && !NoLineEnd(cp))) breakAt = _count;
+            }
+            if (segmentEnd == text.Length) break;
+            // A line break ends the line where it stands.
+            EndLine(lineStart, _count);
+            lineStart = _count;
+            breakAt = -1;
+            pen = 0f;
+            segment = segmentEnd + 1;
         }
         EndLine(lineStart, _count);
     }
