@@ -39,6 +39,9 @@ public sealed class Language_Changer_Manager : Behaviour
     /// <summary>Raised when the player picks a language, after the texts are reloaded: shown captions refresh at once.</summary>
     public static event Action? LanguageChanged;
 
+    /// <summary>Puts a manager into the scene being built; the first one of the run stays, later ones remove themselves.</summary>
+    public static void Place() => new SceneObject(nameof(Language_Changer_Manager)).AddComponent<Language_Changer_Manager>();
+
     protected override void Awake()
     {
         if (objCreated && instance.IsAlive())

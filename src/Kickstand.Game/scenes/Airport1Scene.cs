@@ -1,6 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Scenes;
@@ -15,6 +16,7 @@ public static class Airport1Scene
     /// <param name="entry">The <see cref="LevelEntry"/> of the load; none rides the level chosen last.</param>
     public static void Build(object? entry)
     {
+        Language_Changer_Manager.Place();
         AirportEnvironment.Apply();
         var controller = RidingRig.Create();
         LevelInterfaceBuilder.Build(RaceRecord.Begin(entry), AirportLevels.Templates(), controller.SceneObject);

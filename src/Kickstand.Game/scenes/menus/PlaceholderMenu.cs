@@ -4,6 +4,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Platform;
 
 namespace Kickstand.Game.Scenes;
@@ -20,6 +21,7 @@ public static class PlaceholderMenu
 
     public static void Build()
     {
+        Language_Changer_Manager.Place();
         var ads = AdService.Instance;
         ads.Initialize();
         if (SceneObject.FindWithTag(Get_Data_From_Server.ObjectTag) is null) new SceneObject("CrossPromo").AddComponent<Get_Data_From_Server>();
@@ -38,6 +40,9 @@ public static class PlaceholderMenu
         var rank = UiKit.Card(canvas, "RankChip", new Vector2(-270f, -36f), new Vector2(400f, 72f), UiColors.Chip, 36).SceneObject.Anchor(1f, 1f);
         RankDisplay.Build(rank, "Rank", Vector2.Zero);
 
+        var languages = canvas.AddComponent<LanguageChoice>();
+        LanguagesPanelBuilder.OpenButton(canvas, new Vector2(30f, 110f), languages).SceneObject.Anchor(0f, 0f);
+
         var loading = LoadingPanelBuilder.Build(canvas);
         int unlocked = game_data.Instance.get_level_no(game_data.Instance.ModeNo);
         var pages = LevelPages(canvas, unlocked, level => Play(loading, level));
@@ -46,6 +51,7 @@ public static class PlaceholderMenu
         UiKit.Button(canvas, PlayButton, string.Format(CultureInfo.InvariantCulture, LevelCaptions.PlayLevel, newest), new Vector2(0f, -212f),
             new Vector2(380f, 80f), UiColors.Go, () => Play(loading, newest), Icon.Play, 34);
 
+        LanguagesPanelBuilder.Build(canvas, languages);
         // The loading screen draws over everything else.
         loading.Transform.SetParent(canvas.Transform, worldPositionStays: false);
         ads.ShowBanner(BannerPosition.Bottom, BannerType.Smart);
