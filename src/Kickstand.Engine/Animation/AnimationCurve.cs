@@ -59,13 +59,6 @@ public sealed class AnimationCurve
         SmoothAutoTangents();
     }
 
-    public void RemoveKey(int index)
-    {
-        _keys.RemoveAt(index);
-        _autoTangents.RemoveAt(index);
-        SmoothAutoTangents();
-    }
-
     public float Evaluate(float time)
     {
         int count = _keys.Count;

@@ -26,9 +26,6 @@ public sealed class AnimationState
 
     public bool Enabled { get; internal set; }
 
-    /// <summary>Time as a fraction of the clip's length.</summary>
-    public float NormalizedTime => Clip.Length > 0f ? Time / Clip.Length : 0f;
-
     internal float TargetWeight;
     internal float FadePerSecond;
     internal bool StopWhenFaded;

@@ -56,8 +56,6 @@ public sealed class Animator : AnimatedBehaviour
         return true;
     }
 
-    public bool HasParameter(string name) => _parameters.ContainsKey(name);
-
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         base.CopyFrom(source, map);

@@ -9,7 +9,4 @@ public static class AudioSettings
         get => AudioSystem.Current.Mixer.MasterVolume;
         set => AudioSystem.Current.Mixer.MasterVolume = value;
     }
-
-    /// <summary>False in headless runs and on machines without a sound device; everything else behaves the same.</summary>
-    public static bool DeviceAvailable => AudioSystem.Current.HasOutput;
 }

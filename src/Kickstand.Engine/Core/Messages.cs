@@ -5,7 +5,7 @@ namespace Kickstand.Engine;
 
 public enum MessageOptions { DontRequireReceiver, RequireReceiver }
 
-internal enum MessageReach { Self, Descendants, Ancestors }
+internal enum MessageReach { Self, Descendants }
 
 /// <summary>
 /// Calls methods by name on an object's components. Lookups are cached per type and name; a method
@@ -19,12 +19,7 @@ internal static class Messages
     public static void Send(SceneObject target, string methodName, object? argument, MessageOptions options, MessageReach reach)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
-        bool received = reach switch
-        {
-            MessageReach.Self => Deliver(target, methodName, argument),
-            MessageReach.Descendants => DeliverDown(target, methodName, argument),
-            _ => DeliverUp(target, methodName, argument),
-        };
+        bool received = reach == MessageReach.Self ? Deliver(target, methodName, argument) : DeliverDown(target, methodName, argument);
         if (!received && options == MessageOptions.RequireReceiver)
         {
             Log.Error($"{target.Path}: message '{methodName}' has no receiver");
@@ -40,13 +35,6 @@ internal static class Messages
             var child = t.GetChild(i).SceneObject;
             if (child.ActiveInHierarchy) received |= DeliverDown(child, name, argument);
         }
-        return received;
-    }
-
-    private static bool DeliverUp(SceneObject obj, string name, object? argument)
-    {
-        bool received = false;
-        for (var t = obj.Transform; t is not null; t = t.Parent) received |= Deliver(t.SceneObject, name, argument);
         return received;
     }
 

@@ -207,10 +207,6 @@ public sealed class SceneObject : EngineObject
     public void BroadcastMessage(string methodName, object? argument = null, MessageOptions options = MessageOptions.DontRequireReceiver)
         => Messages.Send(this, methodName, argument, options, MessageReach.Descendants);
 
-    /// <summary>Calls the method of that name on this object and each of its parents.</summary>
-    public void SendMessageUpwards(string methodName, object? argument = null, MessageOptions options = MessageOptions.DontRequireReceiver)
-        => Messages.Send(this, methodName, argument, options, MessageReach.Ancestors);
-
     // ---- lookups over the loaded scenes (active objects only) ----
 
     /// <summary>The first active object with that name; a name with '/' is a path from a root object.</summary>

@@ -49,8 +49,6 @@ internal sealed class SparseList<T> where T : class
         _holes = 0;
     }
 
-    public bool HasHoles => _holes > 0;
-
     public void Clear()
     {
         Array.Clear(_items, 0, Count);

@@ -41,8 +41,6 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => _children[index];
 
-    public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);
-
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
@@ -51,7 +49,6 @@ public sealed class Transform : Component
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     public bool IsChildOf(Transform other)
@@ -138,11 +135,6 @@ public sealed class Transform : Component
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;
-
-    public void DetachChildren()
-    {
-        while (_children.Count > 0) _children[^1].SetParent(null);
-    }
 
     // ---- local values ----
 
@@ -240,10 +232,6 @@ public sealed class Transform : Component
     /// <summary>Rotates a direction into world space; scale does not apply.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
-    /// <summary>Rotates and scales a vector into world space; position does not apply.</summary>
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
-    public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocal);
 
     // ---- movement ----
 

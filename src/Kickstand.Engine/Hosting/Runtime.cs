@@ -40,9 +40,6 @@ public sealed class Runtime : IDisposable
     internal Destruction Destruction { get; }
     internal Instantiator Instantiator { get; }
 
-    /// <summary>Live scene objects, including those kept across scenes.</summary>
-    public int ObjectCount => Registry.Count;
-
     public bool QuitRequested => _quitRequested || Host.CloseRequested;
 
     /// <summary>Ends the loop after the current frame.</summary>

@@ -40,27 +40,11 @@ public struct Bounds : IEquatable<Bounds>
         return FromMinMax(min, max);
     }
 
-    public void Encapsulate(Vector3 point) => this = FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
-    public void Encapsulate(Bounds other) => this = FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
-    public void Expand(float amount) => Extents += new Vector3(amount * 0.5f);
-
     public readonly bool Contains(Vector3 point)
     {
         var d = Vector3.Abs(point - Center);
         return d.X <= Extents.X && d.Y <= Extents.Y && d.Z <= Extents.Z;
     }
-
-    public readonly bool Intersects(Bounds other)
-    {
-        var d = Vector3.Abs(other.Center - Center);
-        var reach = Extents + other.Extents;
-        return d.X <= reach.X && d.Y <= reach.Y && d.Z <= reach.Z;
-    }
-
-    /// <summary>The nearest point of the box to <paramref name="point"/> (the point itself when inside).</summary>
-    public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
     public readonly bool Equals(Bounds other) => Center == other.Center && Extents == other.Extents;
     public override readonly bool Equals(object? obj) => obj is Bounds b && Equals(b);

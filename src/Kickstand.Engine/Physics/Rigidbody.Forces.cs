@@ -29,8 +29,6 @@ public sealed partial class Rigidbody
         System!.Impulses.Apply(body, impulse, wake: true);
     }
 
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Vector3.Transform(force, Rotation), mode);
-
     /// <summary>A force at a world point: it also turns the body unless the point is the centre of mass.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
@@ -40,28 +38,6 @@ public sealed partial class Rigidbody
         JVector at = position;
         System!.Impulses.Apply(body, impulse, at, wake: true);
     }
-
-    /// <summary>
-    /// Torque about world axes. Force: newton-metres for one step; Impulse: an angular impulse;
-    /// Acceleration: radians per second squared for one step; VelocityChange: radians per second.
-    /// </summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        var body = Driven;
-        if (body is null) return;
-        if (mode is ForceMode.Force or ForceMode.Impulse)
-        {
-            JVector angularImpulse = mode == ForceMode.Force ? torque * Clock.FixedStep : torque;
-            AngularVelocity += (Vector3)JVector.Transform(angularImpulse, body.Data.InverseInertiaWorld);
-        }
-        else
-        {
-            AngularVelocity += mode == ForceMode.Acceleration ? torque * Clock.FixedStep : torque;
-        }
-        body.SetActivationState(true);
-    }
-
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Vector3.Transform(torque, Rotation), mode);
 
     /// <summary>
     /// Pushes the body away from an explosion at <paramref name="position"/>. The push points from the explosion
@@ -85,12 +61,5 @@ public sealed partial class Rigidbody
     {
         if (Body is null || !_isKinematic) { Position = position; return; }
         _moveTarget = position;
-    }
-
-    /// <summary>Kinematic bodies turn to the rotation during the next step; others teleport.</summary>
-    public void MoveRotation(Quaternion rotation)
-    {
-        if (Body is null || !_isKinematic) { Rotation = rotation; return; }
-        _turnTarget = Quaternion.Normalize(rotation);
     }
 }

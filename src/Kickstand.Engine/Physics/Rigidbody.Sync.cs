@@ -26,7 +26,6 @@ public sealed partial class Rigidbody
     private JQuaternion _stepStartOrientation;
     private bool _brokeDownBefore;
     private Vector3? _moveTarget;
-    private Quaternion? _turnTarget;
 
     /// <summary>Linear velocity when the step began: contacts report speeds from before they were resolved.</summary>
     internal Vector3 StepStartVelocity;
@@ -101,16 +100,8 @@ public sealed partial class Rigidbody
         var body = Body!;
         if (_moveTarget is { } target)
         {
-            var goal = target + Vector3.Transform(_centerOffset, _turnTarget ?? (Quaternion)body.Orientation);
+            var goal = target + Vector3.Transform(_centerOffset, (Quaternion)body.Orientation);
             body.Velocity = (goal - (Vector3)body.Position) / dt;
-        }
-        if (_turnTarget is { } turn)
-        {
-            var delta = Quaternion.Normalize(turn * Quaternion.Inverse(body.Orientation));
-            if (delta.W < 0f) delta = -delta;
-            float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
-            float s = MathF.Sqrt(Math.Max(0f, 1f - delta.W * delta.W));
-            body.AngularVelocity = s > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / s * (angle / dt) : Vector3.Zero;
         }
     }
 
@@ -118,11 +109,10 @@ public sealed partial class Rigidbody
     {
         var body = Body!;
         if (BrokeDown(body)) return;
-        if (_moveTarget is not null || _turnTarget is not null)
+        if (_moveTarget is not null)
         {
             body.Velocity = body.AngularVelocity = JVector.Zero;
             _moveTarget = null;
-            _turnTarget = null;
         }
         if (body.Position != _stepStartOrigin || body.Orientation != _stepStartOrientation)
         {

@@ -146,13 +146,6 @@ public sealed partial class Rigidbody : Behaviour
         }
     }
 
-    public void ResetCenterOfMass()
-    {
-        if (!_centerOfMassSet) return;
-        _centerOfMassSet = false;
-        RebuildShapes();
-    }
-
     /// <summary>Moments of inertia about the body's own axes through its centre of mass; found from the colliders until set.</summary>
     public Vector3 InertiaTensor
     {
@@ -164,12 +157,6 @@ public sealed partial class Rigidbody : Behaviour
             _inertiaTensorSet = true;
             if (Body is not null) UpdateMassProperties();
         }
-    }
-
-    public void ResetInertiaTensor()
-    {
-        _inertiaTensorSet = false;
-        if (Body is not null) UpdateMassProperties();
     }
 
     public Vector3 WorldCenterOfMass => Body is not null ? (Vector3)Body.Position : Transform.TransformPoint(CenterOfMass);
@@ -216,15 +203,6 @@ public sealed partial class Rigidbody : Behaviour
     public bool IsSleeping() => Body is not null && !Body.IsActive;
 
     public void Sleep() => Body?.SetActivationState(false);
-
-    public void WakeUp() => Body?.SetActivationState(true);
-
-    /// <summary>Velocity of a world point moving with the body.</summary>
-    public Vector3 GetPointVelocity(Vector3 worldPoint)
-    {
-        if (Body is null) return _velocity;
-        return (Vector3)Body.Velocity + Vector3.Cross(Body.AngularVelocity, worldPoint - (Vector3)Body.Position);
-    }
 
     protected internal override void OnEnable() => PhysicsSystem.Current.AddBody(this);
 

@@ -50,9 +50,6 @@ public sealed class Camera : Behaviour
     /// <summary>The camera drawing right now (inside its OnPreCull and OnPreRender), else null.</summary>
     public static Camera? Current { get; internal set; }
 
-    /// <summary>The enabled cameras, in the order they became enabled.</summary>
-    public static IReadOnlyList<Camera> AllCameras => Runtime.IsRunning ? RenderWorld.Current.Cameras : [];
-
     /// <summary>Vertical field of view in degrees (0.01 to 179.99).</summary>
     public float FieldOfView
     {

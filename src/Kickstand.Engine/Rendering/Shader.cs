@@ -16,8 +16,6 @@ public sealed class Shader
     private static readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
     private static readonly PropertyMap<float> GlobalFloats = new();
     private static readonly PropertyMap<Color> GlobalColors = new();
-    private static readonly PropertyMap<Vector4> GlobalVectors = new();
-    private static readonly PropertyMap<Texture2D?> GlobalTextures = new();
 
     private Shader(string name, bool lit)
     {
@@ -56,13 +54,6 @@ public sealed class Shader
     public static float GetGlobalFloat(int id) => GlobalFloats.GetOr(id, 0f);
 
     public static void SetGlobalColor(string name, Color value) => GlobalColors.Set(PropertyToID(name), value);
-    public static Color GetGlobalColor(string name) => GlobalColors.GetOr(PropertyToID(name), default);
-
-    public static void SetGlobalVector(string name, Vector4 value) => GlobalVectors.Set(PropertyToID(name), value);
-    public static Vector4 GetGlobalVector(string name) => GlobalVectors.GetOr(PropertyToID(name), default);
-
-    public static void SetGlobalTexture(string name, Texture2D? value) => GlobalTextures.Set(PropertyToID(name), value);
-    public static Texture2D? GetGlobalTexture(string name) => GlobalTextures.GetOr(PropertyToID(name), null);
 
     internal static bool TryGetGlobalFloat(int id, out float value) => GlobalFloats.TryGet(id, out value);
     internal static bool TryGetGlobalColor(int id, out Color value) => GlobalColors.TryGet(id, out value);

@@ -8,8 +8,6 @@ namespace Kickstand.Engine;
 /// </summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
-    public static Rect MinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-
     public float XMin => X;
     public float YMin => Y;
     public float XMax => X + Width;

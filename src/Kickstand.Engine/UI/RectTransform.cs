@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Kickstand.Engine;
 
-public enum RectAxis { Horizontal, Vertical }
-
 /// <summary>
 /// The rectangle of an interface element inside its parent's rectangle: anchors (fractions of the parent's
 /// rectangle), a pivot (fraction of its own), a size beyond the anchors and an anchored position.
@@ -102,17 +100,6 @@ public sealed class RectTransform : Component
             var size = Size;
             return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         }
-    }
-
-    /// <summary>Sets the size along one axis, keeping the anchors.</summary>
-    public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
-    {
-        var parent = ParentRect;
-        var parentSize = parent is null ? Vector2.Zero : parent.Size;
-        var delta = SizeDelta;
-        if (axis == RectAxis.Horizontal) delta.X = size - parentSize.X * (_anchorMax.X - _anchorMin.X);
-        else delta.Y = size - parentSize.Y * (_anchorMax.Y - _anchorMin.Y);
-        SizeDelta = delta;
     }
 
     /// <summary>Anchors the rectangle to fill its parent, with no margins.</summary>

@@ -15,7 +15,7 @@ public enum TextEffect { None, Shadow, Outline }
 public class Text : Graphic
 {
     private string _text = "";
-    private readonly CachedTextLayout _layout = new(), _unwrapped = new(), _wrapped = new();
+    private readonly CachedTextLayout _layout = new();
 
     public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
 
@@ -56,14 +56,6 @@ public class Text : Graphic
 
     /// <summary>The layout in the current rectangle, redone only when something it depends on changed.</summary>
     public TextLayout Layout => _layout.Get(_text, ResolvedFont, Settings, RectTransform.Size);
-
-    /// <summary>Width of the longest line without wrapping, at <see cref="FontSize"/>.</summary>
-    public float PreferredWidth => _unwrapped.Get(_text, ResolvedFont,
-        Settings with { BestFit = false, Horizontal = HorizontalWrapMode.Overflow, Vertical = VerticalWrapMode.Overflow }, Vector2.Zero).Extent.X;
-
-    /// <summary>Height of the text wrapped at the rectangle's width, at <see cref="FontSize"/>.</summary>
-    public float PreferredHeight => _wrapped.Get(_text, ResolvedFont,
-        Settings with { BestFit = false, Vertical = VerticalWrapMode.Overflow }, new Vector2(RectTransform.Size.X, 0f)).Extent.Y;
 
     private TextSettings Settings => new(FontSize, Alignment, LineSpacing, HorizontalOverflow, VerticalOverflow,
         ResizeTextForBestFit, ResizeTextMinSize, ResizeTextMaxSize, RightToLeft);

@@ -8,10 +8,8 @@ public sealed class UIEvent
 {
     private Listeners<Action> _listeners;
 
-    public int ListenerCount => _listeners.Count;
     public void AddListener(Action listener) => _listeners.Add(listener);
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
-    public void RemoveAllListeners() => _listeners.Clear();
 
     public void Invoke()
     {
@@ -28,10 +26,8 @@ public sealed class UIEvent<T>
 {
     private Listeners<Action<T>> _listeners;
 
-    public int ListenerCount => _listeners.Count;
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
     public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
-    public void RemoveAllListeners() => _listeners.Clear();
 
     public void Invoke(T value)
     {

@@ -81,6 +81,18 @@ public sealed class MaterialTests : RenderFixture
         Assert.Equal(0.5f, own.ResolveFloat(ShaderProperty.CurvatureX, 0f));
         Assert.Equal(1f, plain.ResolveFloat(ShaderProperty.Brightness, 1f));
         Assert.Equal(0.002f, Shader.GetGlobalFloat("_CurvatureX"));
+
+        own.SetColor("_TintColor", Color.Red);
+        Shader.SetGlobalColor("_TintColor", Color.Yellow);
+        try
+        {
+            Assert.Equal(Color.Yellow, plain.ResolveColor(ShaderProperty.TintColor, Color.White));
+            Assert.Equal(Color.Red, own.ResolveColor(ShaderProperty.TintColor, Color.White));
+        }
+        finally
+        {
+            Shader.SetGlobalColor("_TintColor", Color.White); // the tint's own fallback: other tests see no change
+        }
     }
 
     [Fact]

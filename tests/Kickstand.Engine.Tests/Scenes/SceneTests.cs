@@ -38,6 +38,15 @@ public class SceneTests : EngineFixture
     }
 
     [Fact]
+    public void The_build_order_names_each_scene_by_its_index_and_nothing_past_its_ends()
+    {
+        int count = Runtime.Scenes.SceneCount;
+        Assert.Equal(("First", "Second"), (Runtime.Scenes.NameOf(count - 2), Runtime.Scenes.NameOf(count - 1)));
+        Assert.Null(Runtime.Scenes.NameOf(count));
+        Assert.Null(Runtime.Scenes.NameOf(-1));
+    }
+
+    [Fact]
     public void A_background_load_holds_at_ninety_percent_until_released()
     {
         Runtime.Scenes.LoadNow("First");

@@ -149,9 +149,11 @@ public sealed class PointerEventTests : InterfaceFixture
         Script.MovePointer(new Vector2(640f, 360f));
         Frames(1);
         Assert.Equal(new[] { "Item enter", "Panel enter" }, shared);
+        Assert.True(EventSystem.IsPointerOverInterface());
         Script.MovePointer(new Vector2(10f, 10f));
         Frames(1);
         Assert.Equal(new[] { "Item enter", "Panel enter", "Item exit", "Panel exit" }, shared);
+        Assert.False(EventSystem.IsPointerOverInterface());
     }
 
     [Fact]

@@ -56,8 +56,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Called with the normalized position whenever the content moves.</summary>
     public UIEvent<Vector2> OnValueChanged { get; } = new();
 
-    public bool IsDragging => _dragging;
-
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
@@ -79,9 +77,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         get => Normalized(1);
         set => SetNormalized(value, 1);
     }
-
-    /// <summary>Stops any glide.</summary>
-    public void StopMovement() => Velocity = Vector2.Zero;
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 

@@ -84,15 +84,6 @@ public sealed class ToggleGroup : Behaviour
 
     public IReadOnlyList<Toggle> Toggles => _toggles;
 
-    public bool AnyTogglesOn() => _toggles.Exists(static t => t.IsOn);
-
-    public Toggle? FirstActiveToggle() => _toggles.Find(static t => t.IsOn);
-
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        foreach (var t in _toggles) t.Set(false, notify);
-    }
-
     internal void Register(Toggle toggle)
     {
         if (!_toggles.Contains(toggle)) _toggles.Add(toggle);

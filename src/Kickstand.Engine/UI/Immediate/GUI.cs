@@ -72,9 +72,6 @@ public static class GUI
     public static bool Button(Rect position, string text) => Button(position, text, Skin.Button);
     public static bool Button(Rect position, string text, GUIStyle style) => Frame.Button(position, text, style);
 
-    /// <summary>A texture stretched over the rectangle.</summary>
-    public static void DrawTexture(Rect position, Texture2D? texture) => Frame.Texture(position, texture);
-
     /// <summary>Runs the components' OnGUI hooks for this frame; the interface system calls this while drawing.</summary>
     internal static void RunFrame(Runtime runtime, DrawList? list)
     {

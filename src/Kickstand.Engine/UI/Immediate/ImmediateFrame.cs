@@ -51,14 +51,6 @@ internal sealed class ImmediateFrame
         return GUI.Enabled && _released && inside && pressedHere;
     }
 
-    public void Texture(Rect position, Texture2D? texture)
-    {
-        if (!_active || _list is null || texture is null) return;
-        Place(position);
-        _list.SetTexture(texture);
-        _list.AddQuad(Vector2.Zero, position.Size, new Vector2(0f, 1f), new Vector2(1f, 0f), GUI.Color);
-    }
-
     private void ReadPointer()
     {
         float height = Screen.Height;
