@@ -15,13 +15,13 @@ public sealed class Download
     private string? _text;
     private Texture2D? _texture;
 
-    internal Download(string url, DownloadKind kind, WebLimits limits)
+    internal Download(string url, DownloadKind kind, WebLimits limits, PictureLimits picture)
     {
         Url = url;
         Kind = kind;
         Timeout = limits.Timeout;
         MaxBytes = limits.MaxBytes;
-        MaxPictureSide = limits.MaxPictureSide;
+        Picture = picture;
         UntilDone = new WaitUntil(() => IsDone);
     }
 
@@ -29,7 +29,7 @@ public sealed class Download
     public DownloadKind Kind { get; }
     internal TimeSpan Timeout { get; }
     internal int MaxBytes { get; }
-    internal int MaxPictureSide { get; }
+    internal PictureLimits Picture { get; }
     internal CancellationToken Token => _cancel.Token;
 
     public DownloadStatus Status => _status;

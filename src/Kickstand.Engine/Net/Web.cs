@@ -37,17 +37,18 @@ public static class Web
     /// <summary>The limits of the running engine's downloads; tests shorten them.</summary>
     public static WebLimits Limits => Requests.Limits;
 
-    public static Download GetText(string url) => Start(url, DownloadKind.Text);
+    public static Download GetText(string url) => Start(url, DownloadKind.Text, default);
 
-    public static Download GetPicture(string url) => Start(url, DownloadKind.Picture);
+    /// <summary>A picture, refused when larger than <paramref name="limits"/> allow and kept at their size (full screen unless told).</summary>
+    public static Download GetPicture(string url, PictureLimits? limits = null) => Start(url, DownloadKind.Picture, limits ?? PictureLimits.FullScreen);
 
     private static WebRequests Requests
         => Runtime.Current.GetSystem<WebRequests>() ?? Runtime.Current.AddSystem(new WebRequests());
 
-    private static Download Start(string url, DownloadKind kind)
+    private static Download Start(string url, DownloadKind kind, PictureLimits picture)
     {
         var requests = Requests;
-        var download = new Download(url, kind, requests.Limits);
+        var download = new Download(url, kind, requests.Limits, picture);
         requests.Track(download);
         if (!App.IsWebAddress(url, out var address))
         {
@@ -72,7 +73,10 @@ public static class Web
             }
             else
             {
-                var picture = PictureDecoder.Decode(body.Bytes, download.MaxPictureSide, address.AbsolutePath, out var error);
+                // The decode gets what is left of the download's time; one that overstays is left behind, unwaited.
+                string? error = null;
+                var decode = Task.Run(() => PictureDecoder.Decode(body.Bytes, download.Picture, address.AbsolutePath, out error));
+                var picture = await decode.WaitAsync(timeout.Token).ConfigureAwait(false);
                 if (picture is null) download.SetError($"{address}: {error}");
                 else download.SetTexture(picture);
             }

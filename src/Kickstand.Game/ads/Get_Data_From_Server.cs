@@ -60,6 +60,9 @@ public sealed class Get_Data_From_Server : Behaviour
     public Texture2D?[] native_images = [];
 
     private readonly List<Download> _downloads = new();
+    // Link slot k and picture slot k show the same game: the picture numbered first + k - 1, wrapping after the last.
+    private int _firstInstNumber = 1;
+    private readonly HashSet<int> _instAsked = new();
     private string _instFolder = "";
     private string _nativeFolder = "";
 
@@ -81,9 +84,9 @@ public sealed class Get_Data_From_Server : Behaviour
         StartSequence(TopNewGamesDownload());
 
         inst_random_no = GameRandom.Range(1, total_inst_ads + 1);
-        inst_images_account_string = _instFolder + inst_random_no + ".jpg";
+        _firstInstNumber = inst_random_no;
         StartSequence(InstLinksDownload());
-        StartSequence(InstPictureDownload(inst_images_account_string));
+        StartSequence(InstPictureDownload(inst_random_no));
 
         native_random_no = 1;
         native_images_account_string = _nativeFolder + "1" + ".jpg";
@@ -103,16 +106,25 @@ public sealed class Get_Data_From_Server : Behaviour
     /// <summary>A random entry of the whole interstitial list, for the top-new-games button; null when not downloaded.</summary>
     public string? get_me_random_inst_link() => At(top_new_games_links, GameRandom.Range(1, total_inst_ads + 1));
 
-    /// <summary>Fetches one more interstitial picture, the next in number order, until four are held.</summary>
+    /// <summary>
+    /// Fetches one more interstitial picture, the next in number order whose slot is still empty (a failed one is
+    /// asked for again when its turn comes round), until four are held.
+    /// </summary>
     public void check_more_inst_images()
     {
         reassign_string();
         if (inst_counter >= how_many_inst_games_have_to_fetch) return;
-        if (inst_random_no >= total_inst_ads) inst_random_no = 0;
-        inst_random_no++;
-        inst_images_account_string = _instFolder + inst_random_no + ".jpg";
-        StartSequence(InstPictureDownload(inst_images_account_string));
+        for (int tries = 0; tries < total_inst_ads; tries++)
+        {
+            if (inst_random_no >= total_inst_ads) inst_random_no = 0;
+            inst_random_no++;
+            if (InstSlotOf(inst_random_no) > how_many_inst_games_have_to_fetch || _instAsked.Contains(inst_random_no)) continue;
+            StartSequence(InstPictureDownload(inst_random_no));
+            return;
+        }
     }
+
+    private int InstSlotOf(int number) => (number - _firstInstNumber + total_inst_ads) % total_inst_ads + 1;
 
     public void check_more_native_images() { }
 
@@ -155,7 +167,7 @@ public sealed class Get_Data_From_Server : Behaviour
         var country = PromoText.CountryOf(download.Text!);
         if (country is null)
         {
-            Log.Warn($"Country answer from {download.Url} has fewer than five pieces; the stored country stays");
+            Log.Warn($"Country answer from {download.Url} holds no country name in its fifth piece; the stored country stays");
             yield break;
         }
         StoredKeys.WhichCountry.Value = country;
@@ -168,7 +180,7 @@ public sealed class Get_Data_From_Server : Behaviour
         if (!Report(download, "interstitial links")) yield break;
 
         var entries = PromoText.SplitEntries(download.Text!);
-        int i = inst_random_no - 1;
+        int i = _firstInstNumber - 1;
         while (dummy_inst_var < how_many_inst_games_have_to_fetch)
         {
             if (i >= total_inst_ads) i = 0;
@@ -183,19 +195,25 @@ public sealed class Get_Data_From_Server : Behaviour
         }
     }
 
-    private IEnumerator InstPictureDownload(string url)
+    private IEnumerator InstPictureDownload(int number)
     {
+        var url = inst_images_account_string = _instFolder + number + ".jpg";
+        _instAsked.Add(number);
         var download = Begin(Web.GetPicture(url));
         yield return download.UntilDone;
-        if (!Report(download, "interstitial picture")) yield break;
-        if (inst_counter >= how_many_inst_games_have_to_fetch)
+        if (!Report(download, "interstitial picture"))
         {
-            // Pictures asked for side by side can outnumber the slots; the slots stay as they are.
-            Log.Warn($"Cross-promotion: {url} arrived with all {how_many_inst_games_have_to_fetch} interstitial slots full; dropped");
+            _instAsked.Remove(number);
+            yield break;
+        }
+        int slot = InstSlotOf(number);
+        if (slot > how_many_inst_games_have_to_fetch || Inst_images[slot] is not null)
+        {
+            Log.Warn($"Cross-promotion: {url} has no free interstitial slot; dropped");
             yield break;
         }
         inst_counter++;
-        Inst_images[inst_counter] = download.Texture;
+        Inst_images[slot] = download.Texture;
     }
 
     private IEnumerator NativeLinksDownload()
@@ -210,7 +228,7 @@ public sealed class Get_Data_From_Server : Behaviour
         if (entries.Length >= total_native_ads)
         {
             for (int k = total_native_ads; k < 2 * total_native_ads && k < entries.Length; k++)
-                native_names[k - total_native_ads + 1] = entries[k];
+                native_names[k - total_native_ads + 1] = PromoText.DisplayNameOf(entries[k]);
         }
         if (entries.Length != 2 * total_native_ads)
             Log.Warn($"Cross-promotion: {download.Url} has {entries.Length} entries, not {2 * total_native_ads}");
@@ -220,7 +238,7 @@ public sealed class Get_Data_From_Server : Behaviour
     {
         for (int answer = 1; ; answer++)
         {
-            var download = Begin(Web.GetPicture(native_images_account_string));
+            var download = Begin(Web.GetPicture(native_images_account_string, PictureLimits.Icon));
             yield return download.UntilDone;
             if (Report(download, "icon picture"))
             {

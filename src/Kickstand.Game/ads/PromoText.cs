@@ -14,13 +14,32 @@ public static class PromoText
     /// <summary>Entries separated by commas only, empty ones dropped; a line break stays part of the entry after it.</summary>
     public static string[] SplitOnCommas(string text) => text.Split(',', StringSplitOptions.RemoveEmptyEntries);
 
-    /// <summary>The entry when it is an http or https address, else null with a log line: nothing else is ever kept or opened.</summary>
+    /// <summary>Longer links are refused: no store page needs more, and they would only be passed to the browser.</summary>
+    public const int MaxLinkLength = 2048;
+
+    /// <summary>Longer country answers are refused; the longest country name has about 56 letters.</summary>
+    public const int MaxCountryLength = 64;
+
+    /// <summary>
+    /// The entry, trimmed, when it is an http or https address (any letter case) of at most <see cref="MaxLinkLength"/>
+    /// characters that does not lead to this game's own store page; else null with a log line. Nothing else is ever
+    /// kept or opened.
+    /// </summary>
     public static string? WebLinkOrNull(string entry, string source)
     {
-        if (App.IsWebAddress(entry, out _)) return entry;
-        Log.Warn($"Cross-promotion: refused link '{Shorten(entry)}' from {source}: not an http or https address");
+        var link = entry.Trim();
+        string? refusal = link.Length > MaxLinkLength ? $"longer than {MaxLinkLength} characters"
+            : !App.IsWebAddress(link, out _) ? "not an http or https address"
+            : ApplicationIdOf(link) is { Length: > 0 } id && id == App.ApplicationId ? "it leads to this game's own store page"
+            : null;
+        if (refusal is null) return link;
+        Log.Warn($"Cross-promotion: refused link '{Shorten(link)}' from {source}: {refusal}");
         return null;
     }
+
+    /// <summary>A display name without control characters (line breaks, tabs, escapes), trimmed.</summary>
+    public static string DisplayNameOf(string entry)
+        => string.Concat(entry.Where(static c => !char.IsControl(c))).Trim();
 
     /// <summary>
     /// The application id of a store link: the text after the first "=", up to a second "=" if any;
@@ -35,11 +54,18 @@ public static class PromoText
         return second < 0 ? link[(first + 1)..] : link[(first + 1)..second];
     }
 
-    /// <summary>The fifth piece of the geolocation answer split on comma, colon and double quote; null with fewer pieces.</summary>
+    /// <summary>
+    /// The fifth piece of the geolocation answer split on comma, colon and double quote, when it looks like a country
+    /// name (letters, spaces and hyphens, at most <see cref="MaxCountryLength"/> characters); null otherwise.
+    /// </summary>
     public static string? CountryOf(string answer)
     {
         var pieces = answer.Split(CountrySeparators, StringSplitOptions.RemoveEmptyEntries);
-        return pieces.Length >= 5 ? pieces[4] : null;
+        if (pieces.Length < 5) return null;
+        var country = pieces[4].Trim();
+        bool named = country.Length is > 0 and <= MaxCountryLength && country.Any(char.IsLetter)
+            && country.All(static c => char.IsLetter(c) || c == ' ' || c == '-');
+        return named ? country : null;
     }
 
     private static string Shorten(string text) => text.Length <= 80 ? text.ReplaceLineEndings(" ") : text[..77].ReplaceLineEndings(" ") + "...";

@@ -74,7 +74,7 @@ public sealed class WebClientTests : EngineFixture
     [InlineData(ServerFault.Oversized, DownloadKind.Text, "over the limit of 2097152 bytes")]
     [InlineData(ServerFault.OversizedUnannounced, DownloadKind.Picture, "over the limit of 2097152 bytes")]
     [InlineData(ServerFault.NotAPicture, DownloadKind.Picture, "not a picture")]
-    [InlineData(ServerFault.HugePicture, DownloadKind.Picture, "5000 × 5000 is larger than 4096 × 4096")]
+    [InlineData(ServerFault.HugePicture, DownloadKind.Picture, "5000 × 5000 is larger than 2048 × 2048")]
     [InlineData(ServerFault.Drop, DownloadKind.Text, "")]
     public void A_misbehaving_server_ends_the_download_as_a_failure_that_names_the_address(ServerFault fault, DownloadKind kind, string reason)
     {

@@ -84,4 +84,49 @@ public sealed class CrossPromoAddressTests : AdsFixture
     [InlineData(null, "")]
     public void The_application_id_is_the_text_after_the_first_equals_sign(string? link, string id)
         => Assert.Equal(id, PromoText.ApplicationIdOf(link));
+
+    [Theory]
+    [InlineData("https://store.example.com/app?id=com.other", "https://store.example.com/app?id=com.other")]
+    [InlineData("  HTTPS://store.example.com/app?id=com.other \r\n", "HTTPS://store.example.com/app?id=com.other")]
+    [InlineData("Http://store.example.com/app?id=com.other", "Http://store.example.com/app?id=com.other")]
+    [InlineData("https://store.example.com/app?id=com.kickstand.self", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("", null)]
+    public void A_link_is_kept_trimmed_only_when_it_is_a_web_address_to_another_game(string entry, string? kept)
+    {
+        App.Build.Set(BuildSettings.ApplicationIdKey, "com.kickstand.self");
+        Assert.Equal(kept, PromoText.WebLinkOrNull(entry, "test"));
+    }
+
+    [Fact]
+    public void A_link_longer_than_a_store_page_needs_is_refused()
+    {
+        var prefix = "https://store.example.com/app?id=";
+        Assert.NotNull(PromoText.WebLinkOrNull(prefix + new string('a', PromoText.MaxLinkLength - prefix.Length), "test"));
+        Assert.Null(PromoText.WebLinkOrNull(prefix + new string('a', PromoText.MaxLinkLength - prefix.Length + 1), "test"));
+    }
+
+    [Theory]
+    [InlineData("Tiny Ferry", "Tiny Ferry")]
+    [InlineData("\r\nTiny\tFerry\u001b[31m\u0007 ", "TinyFerry[31m")]
+    public void A_display_name_loses_its_control_characters(string entry, string name)
+        => Assert.Equal(name, PromoText.DisplayNameOf(entry));
+
+    [Theory]
+    [InlineData("{\"countryCode\":\"NL\",\"country\":\"Netherlands\"}", "Netherlands")]
+    [InlineData("{\"countryCode\":\"CI\",\"country\":\"Côte-d Ivoire\"}", "Côte-d Ivoire")]
+    [InlineData("{\"countryCode\":\"NL\",\"country\":\"<script>\"}", null)]
+    [InlineData("{\"countryCode\":\"NL\",\"country\":\"1234\"}", null)]
+    [InlineData("{\"countryCode\":\"NL\",\"country\":\"   \"}", null)]
+    [InlineData("{\"a\":\"b\"}", null)]
+    public void A_country_answer_is_kept_only_when_it_names_a_country(string answer, string? country)
+        => Assert.Equal(country, PromoText.CountryOf(answer));
+
+    [Fact]
+    public void A_country_name_of_65_letters_is_refused()
+    {
+        Assert.NotNull(PromoText.CountryOf("{\"countryCode\":\"NL\",\"country\":\"" + new string('a', 64) + "\"}"));
+        Assert.Null(PromoText.CountryOf("{\"countryCode\":\"NL\",\"country\":\"" + new string('a', 65) + "\"}"));
+    }
 }

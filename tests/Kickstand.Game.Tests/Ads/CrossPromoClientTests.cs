@@ -57,8 +57,8 @@ public sealed class CrossPromoClientTests : AdsFixture
     /// <summary>Runs frames until no download is left; a chain starts its next one in the frame the last one arrives.</summary>
     private void Settle() => FramesUntil(() => Runtime.GetSystem<WebRequests>()!.RunningCount == 0, "the downloads");
 
-    private static Texture2D FileTexture(string relative)
-        => PictureDecoder.Decode(File.ReadAllBytes(Path.Combine(Content, relative)), 4096, relative, out _)!;
+    private static Texture2D FileTexture(string relative, PictureLimits? limits = null)
+        => PictureDecoder.Decode(File.ReadAllBytes(Path.Combine(Content, relative)), limits ?? PictureLimits.FullScreen, relative, out _)!;
 
     private string StoredCountry => StoredSettings.GetString("which_country", "");
 
@@ -79,7 +79,7 @@ public sealed class CrossPromoClientTests : AdsFixture
         Assert.Equal(FileTexture("local/inst/1.jpg").Pixels, client.get_inst_image(1)!.Pixels);
         Assert.Equal(1, Get_Data_From_Server.inst_counter);
         Assert.Equal(5, Get_Data_From_Server.native_counter);
-        Assert.All(Enumerable.Range(1, 5), i => Assert.Equal(FileTexture($"local/kickstand/native/{i}.jpg").Pixels, client.native_images[i]!.Pixels));
+        Assert.All(Enumerable.Range(1, 5), i => Assert.Equal(FileTexture($"local/kickstand/native/{i}.jpg", PictureLimits.Icon).Pixels, client.native_images[i]!.Pixels));
         Assert.Equal(new string?[] { "Tiny Ferry", "Harbor Tiles", "Cloud Bakery", "Pocket Lighthouse", "Paper Comet" }, client.native_names[1..]);
         Assert.All(client.native_links[1..], link => Assert.StartsWith("https://store.example.com/app?id=com.kickstand.", link));
         Assert.Empty(Warnings);
@@ -194,7 +194,7 @@ public sealed class CrossPromoClientTests : AdsFixture
     [InlineData(ServerFault.Hang)]
     [InlineData(ServerFault.OversizedUnannounced)]
     [InlineData(ServerFault.NotFound)]
-    public void A_failing_picture_leaves_its_slot_empty_and_the_chain_goes_on(ServerFault fault)
+    public void A_failing_picture_leaves_its_slot_empty_and_the_next_picture_keeps_to_its_own_link(ServerFault fault)
     {
         Web.Limits.Timeout = TimeSpan.FromSeconds(0.5);
         _server.SetFault("/local/inst/4.jpg", fault);
@@ -213,7 +213,10 @@ public sealed class CrossPromoClientTests : AdsFixture
         client.check_more_inst_images();
         Settle();
         Assert.Equal(1, Get_Data_From_Server.inst_counter);
-        Assert.Equal(FileTexture("local/inst/5.jpg").Pixels, client.get_inst_image(1)!.Pixels);
+        Assert.Null(client.get_inst_image(1));
+        Assert.Equal(FileTexture("local/inst/5.jpg").Pixels, client.get_inst_image(2)!.Pixels);
+        var links = File.ReadAllText(Path.Combine(Content, "local/inst/inst_links.html")).Split(',');
+        Assert.Equal(links[4], client.get_inst_link(2));
     }
 
     [Theory]
