@@ -5,7 +5,8 @@ namespace Kickstand.Engine;
 /// <summary>
 /// What the devices hold at the start of one frame: keys and buttons held, where the pointer is, the fingers
 /// on the screen, the gamepad. Sources add to it (a key is held when any source holds it); the input system
-/// derives presses, releases and axes by comparing two frames.
+/// derives presses, releases and axes by comparing two frames. A source that saw a key or button go down or up
+/// in between marks that too, so a tap shorter than a frame is not lost.
 /// </summary>
 public sealed class InputFrame
 {
@@ -17,6 +18,8 @@ public sealed class InputFrame
     internal static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
 
     private readonly bool[] _keys = new bool[KeyCount];
+    private readonly bool[] _keysPressed = new bool[KeyCount];
+    private readonly bool[] _keysReleased = new bool[KeyCount];
     private readonly bool[] _mouseButtons = new bool[MouseButtonCount];
     private readonly bool[] _padButtons = new bool[PadButtonCount];
     private readonly float[] _padAxes = new float[PadAxisCount];
@@ -35,6 +38,39 @@ public sealed class InputFrame
 
     public void HoldKey(KeyCode key) => _keys[(int)key] = true;
     public bool IsKeyHeld(KeyCode key) => _keys[(int)key];
+
+    /// <summary>The key went down since the previous frame, whether or not it is still held.</summary>
+    public void MarkPressed(KeyCode key) => _keysPressed[(int)key] = true;
+
+    /// <summary>The key went up since the previous frame, whether or not it is held again.</summary>
+    public void MarkReleased(KeyCode key) => _keysReleased[(int)key] = true;
+
+    /// <summary>A mouse button went down since the previous frame; it marks the key Mouse0, Mouse1 or Mouse2.</summary>
+    public void MarkMousePressed(int button) => _keysPressed[(int)KeyCode.Mouse0 + button] = true;
+
+    public void MarkMouseReleased(int button) => _keysReleased[(int)KeyCode.Mouse0 + button] = true;
+
+    /// <summary>
+    /// Compared with <paramref name="previous"/>, turns what happened between the two frames into what this frame
+    /// holds: a press and release since then holds the key this frame (it goes up in the next), a release and
+    /// press of a held key lets it go this frame (it comes down again in the next).
+    /// </summary>
+    internal void KeepQuickChanges(InputFrame previous)
+    {
+        for (int k = 1; k < KeyCount; k++)
+        {
+            bool was = previous._keys[k], now = _keys[k];
+            if (!was && !now && _keysPressed[k]) Set(k, true);
+            else if (was && now && _keysReleased[k]) Set(k, false);
+        }
+    }
+
+    private void Set(int key, bool held)
+    {
+        _keys[key] = held;
+        int button = key - (int)KeyCode.Mouse0;
+        if ((uint)button < MouseButtonCount) _mouseButtons[button] = held;
+    }
 
     /// <summary>Holds a mouse button, and with it the key Mouse0, Mouse1 or Mouse2.</summary>
     public void HoldMouseButton(int button)
@@ -90,6 +126,8 @@ public sealed class InputFrame
     internal void Clear()
     {
         Array.Clear(_keys);
+        Array.Clear(_keysPressed);
+        Array.Clear(_keysReleased);
         Array.Clear(_mouseButtons);
         Array.Clear(_padButtons);
         Array.Clear(_padAxes);

@@ -39,6 +39,7 @@ public sealed class InputSystem : EngineSystem
         _current.Clear();
         Device?.Read(_current);
         ((IInputSource)Script).Read(_current);
+        _current.KeepQuickChanges(_previous);
 
         var before = _pointer;
         if (_current.HasPointer) _pointer = _current.Pointer;

@@ -7,11 +7,15 @@ namespace Kickstand.Engine;
 
 /// <summary>
 /// The keyboard, mouse and first gamepad of a window, read from Raylib after it polled them at the end of
-/// the previous frame. The desktop window library reports no touch screen, so touches come only from scripts.
+/// the previous frame. Raylib queues every key press of the poll, so a key tapped and let go between two
+/// frames is marked as pressed even though it is no longer held. The desktop window library reports no touch
+/// screen, so touches come only from scripts.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
     private static readonly (KeyCode Code, KeyboardKey Key)[] Keys = BuildKeyMap();
+    private static readonly Dictionary<int, KeyCode> CodeOfKey = Keys.ToDictionary(k => (int)k.Key, k => k.Code);
+    private readonly bool[] _heldLastRead = new bool[InputFrame.KeyCount];
 
     private static readonly (GamepadButton Button, RlButton Pad)[] PadButtons =
     {
@@ -36,6 +40,14 @@ public sealed class RaylibInputSource : IInputSource
         {
             if (Raylib.IsKeyDown(key)) frame.HoldKey(code);
         }
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (!CodeOfKey.TryGetValue(key, out var code)) continue;
+            frame.MarkPressed(code);
+            // Pressed again while it was held at the last read: it was let go in between.
+            if (_heldLastRead[(int)code]) frame.MarkReleased(code);
+        }
+        foreach (var (code, _) in Keys) _heldLastRead[(int)code] = frame.IsKeyHeld(code);
         for (int b = 0; b < InputFrame.MouseButtonCount; b++)
         {
             if (Raylib.IsMouseButtonDown((MouseButton)b)) frame.HoldMouseButton(b);
