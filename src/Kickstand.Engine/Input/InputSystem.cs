@@ -49,4 +49,9 @@ public sealed class InputSystem : EngineSystem
         _touches.Update(_current, Runtime.Clock.RealTime);
         _map.Update(_current, PointerDelta, Runtime.Clock.UnscaledDeltaTime);
     }
+
+    // A slow frame is looked at twice more, before and after drawing, so a quick click within it is not lost.
+    protected internal override void LateUpdate() => Device?.Sample();
+
+    protected internal override void EndFrame() => Device?.Sample();
 }

@@ -7,15 +7,20 @@ namespace Kickstand.Engine;
 
 /// <summary>
 /// The keyboard, mouse and first gamepad of a window, read from Raylib after it polled them at the end of
-/// the previous frame. Raylib queues every key press of the poll, so a key tapped and let go between two
-/// frames is marked as pressed even though it is no longer held. The desktop window library reports no touch
-/// screen, so touches come only from scripts.
+/// the previous frame. Raylib keeps only where keys and buttons stand at each poll, so the input system has
+/// this source sample them in the middle of a frame as well, and every change between two reads is marked:
+/// a click or a key tap that is over before the next frame still counts. Raylib's queue of key presses
+/// catches the taps that fall between two samples. The desktop window library reports no touch screen, so
+/// touches come only from scripts.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
     private static readonly (KeyCode Code, KeyboardKey Key)[] Keys = BuildKeyMap();
     private static readonly Dictionary<int, KeyCode> CodeOfKey = Keys.ToDictionary(k => (int)k.Key, k => k.Code);
-    private readonly bool[] _heldLastRead = new bool[InputFrame.KeyCount];
+    private readonly bool[] _held = new bool[InputFrame.KeyCount];
+    private readonly bool[] _pressed = new bool[InputFrame.KeyCount];
+    private readonly bool[] _released = new bool[InputFrame.KeyCount];
+    private Vector2 _scroll;
 
     private static readonly (GamepadButton Button, RlButton Pad)[] PadButtons =
     {
@@ -34,28 +39,60 @@ public sealed class RaylibInputSource : IInputSource
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
+    /// <summary>Takes in the events that arrived since the last poll and notes what changed.</summary>
+    public void Sample()
+    {
+        Raylib.PollInputEvents();
+        Note();
+    }
+
     public void Read(InputFrame frame)
     {
-        foreach (var (code, key) in Keys)
-        {
-            if (Raylib.IsKeyDown(key)) frame.HoldKey(code);
-        }
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            if (!CodeOfKey.TryGetValue(key, out var code)) continue;
-            frame.MarkPressed(code);
-            // Pressed again while it was held at the last read: it was let go in between.
-            if (_heldLastRead[(int)code]) frame.MarkReleased(code);
-        }
-        foreach (var (code, _) in Keys) _heldLastRead[(int)code] = frame.IsKeyHeld(code);
+        Note();
+        foreach (var (code, _) in Keys) Report(frame, code, hold: true);
         for (int b = 0; b < InputFrame.MouseButtonCount; b++)
         {
-            if (Raylib.IsMouseButtonDown((MouseButton)b)) frame.HoldMouseButton(b);
+            if (_held[(int)KeyCode.Mouse0 + b]) frame.HoldMouseButton(b);
+            Report(frame, KeyCode.Mouse0 + b, hold: false);
         }
         var mouse = Raylib.GetMousePosition();
         frame.SetPointer(new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y));
-        frame.AddScroll(Raylib.GetMouseWheelMoveV());
+        frame.AddScroll(_scroll);
+        _scroll = Vector2.Zero;
         if (Raylib.IsGamepadAvailable(0)) ReadGamepad(frame);
+    }
+
+    private void Note()
+    {
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (!CodeOfKey.TryGetValue(key, out var code)) continue;
+            // Held at the last look and held again now: it was let go in between.
+            if (_held[(int)code] && Raylib.IsKeyDown((KeyboardKey)key)) _released[(int)code] = true;
+            _pressed[(int)code] = true;
+        }
+        foreach (var (code, key) in Keys) Change(code, Raylib.IsKeyDown(key));
+        for (int b = 0; b < InputFrame.MouseButtonCount; b++) Change(KeyCode.Mouse0 + b, Raylib.IsMouseButtonDown((MouseButton)b));
+        _scroll += Raylib.GetMouseWheelMoveV();
+    }
+
+    private void Change(KeyCode code, bool held)
+    {
+        int k = (int)code;
+        if (held == _held[k]) return;
+        if (held) _pressed[k] = true;
+        else _released[k] = true;
+        _held[k] = held;
+    }
+
+    /// <summary>Hands what was noted since the last read to the frame, then starts noting afresh.</summary>
+    private void Report(InputFrame frame, KeyCode code, bool hold)
+    {
+        int k = (int)code;
+        if (hold && _held[k]) frame.HoldKey(code);
+        if (_pressed[k]) frame.MarkPressed(code);
+        if (_released[k]) frame.MarkReleased(code);
+        (_pressed[k], _released[k]) = (false, false);
     }
 
     private static void ReadGamepad(InputFrame frame)
