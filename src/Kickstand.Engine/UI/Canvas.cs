@@ -13,15 +13,20 @@ public enum CanvasRenderMode
 
 public enum CanvasScaleMode
 {
-    /// <summary>Laid out on <see cref="Canvas.ReferenceResolution"/> and scaled to the window.</summary>
+    /// <summary>
+    /// Laid out on <see cref="Canvas.ReferenceResolution"/> and scaled to fit inside the window, centred: where the
+    /// window's shape differs, bands beside or above the interface stay clear, and nothing is cut off.
+    /// </summary>
+    FitReference,
+    /// <summary>Laid out on <see cref="Canvas.ReferenceResolution"/> and scaled to the window, its edges on the window's.</summary>
     ScaleWithScreenSize,
     /// <summary>One interface unit is <see cref="Canvas.ConstantScaleFactor"/> window pixels.</summary>
     ConstantPixelSize,
 }
 
 /// <summary>
-/// The root of an interface: its rectangle covers the window and everything below it is laid out on the
-/// reference resolution (1280 × 720 landscape unless changed) and scaled to the window. Canvases draw in
+/// The root of an interface: everything below it is laid out on the reference resolution (1280 × 720 landscape
+/// unless changed) and scaled to the window, letterboxed unless <see cref="ScaleMode"/> says otherwise. Canvases draw in
 /// order of <see cref="SortingOrder"/>; a canvas below another canvas is part of that one.
 /// Interface space, where the canvas places its children, is window pixels with x right and y up.
 /// </summary>
@@ -33,7 +38,7 @@ public sealed class Canvas : Behaviour
     internal int RegistrationOrder;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.FitReference;
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
     /// <summary>0 scales by the width ratio, 1 by the height ratio, values between blend them logarithmically.</summary>
@@ -52,6 +57,7 @@ public sealed class Canvas : Behaviour
             if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return ConstantScaleFactor;
             float width = Screen.Width, height = Screen.Height;
             if (width <= 0f || height <= 0f || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f) return 1f;
+            if (ScaleMode == CanvasScaleMode.FitReference) return MathF.Min(width / ReferenceResolution.X, height / ReferenceResolution.Y);
             float logWidth = MathF.Log2(width / ReferenceResolution.X);
             float logHeight = MathF.Log2(height / ReferenceResolution.Y);
             return MathF.Pow(2f, MathX.LerpUnclamped(logWidth, logHeight, MathX.Clamp01(MatchWidthOrHeight)));
@@ -74,16 +80,17 @@ public sealed class Canvas : Behaviour
     /// <summary>Lays out every canvas now, so positions read back right after a change are current.</summary>
     public static void ForceUpdateCanvases() => InterfaceSystem.Current?.LayoutAll();
 
-    /// <summary>Covers the window: centred on it, scaled to it, its size the window in interface units.</summary>
+    /// <summary>Centred on the window and scaled to it; its size is the reference when letterboxed, else the window in interface units.</summary>
     internal void FitToScreen()
     {
         float scale = ScaleFactor;
         var rect = RectTransform;
         var screen = new Vector2(Screen.Width, Screen.Height);
+        var size = ScaleMode == CanvasScaleMode.FitReference ? ReferenceResolution : screen / scale;
         if (rect.AnchorMin != Vector2.Zero) rect.AnchorMin = Vector2.Zero;
         if (rect.AnchorMax != Vector2.Zero) rect.AnchorMax = Vector2.Zero;
         if (rect.Pivot != new Vector2(0.5f)) rect.Pivot = new Vector2(0.5f);
-        if (rect.SizeDelta != screen / scale) rect.SizeDelta = screen / scale;
+        if (rect.SizeDelta != size) rect.SizeDelta = size;
 
         // Whatever the canvas hangs under, it covers the window.
         var centre = new Vector3(screen * 0.5f, 0f);

@@ -129,16 +129,39 @@ public sealed class RectTransformTests : InterfaceFixture
     [InlineData(1280, 1440, 0f, 1f)]
     [InlineData(1280, 1440, 1f, 2f)]
     [InlineData(640, 1440, 0.5f, 1f)]
-    public void The_canvas_scales_the_reference_layout_to_the_window(int width, int height, float match, float scale)
+    public void A_canvas_scaled_with_the_screen_size_blends_the_width_and_height_ratios(int width, int height, float match, float scale)
     {
         var host = (HeadlessHost)Runtime.Host;
         host.ScreenWidth = width;
         host.ScreenHeight = height;
         var canvas = NewCanvas();
+        canvas.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         canvas.MatchWidthOrHeight = match;
         Assert.Equal(scale, canvas.ScaleFactor, 4);
         Canvas.ForceUpdateCanvases();
         Assert.Equal(new Vector2(width, height) / scale, canvas.RectTransform.Size);
         Near(new Vector2(width, height) / 2f, canvas.RectTransform.WorldCenter);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(960, 540, 0.75f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(1280, 1440, 1f)]    // taller: bands above and below
+    [InlineData(2560, 720, 1f)]     // wider: bands left and right
+    public void A_canvas_fits_the_whole_reference_layout_inside_the_window_centred(int width, int height, float scale)
+    {
+        var host = (HeadlessHost)Runtime.Host;
+        (host.ScreenWidth, host.ScreenHeight) = (width, height);
+        var canvas = NewCanvas();
+        var corner = Element<RectTransform>(canvas, "TopRight", new Vector2(-50f, -50f), new Vector2(100f, 100f));
+        (corner.AnchorMin, corner.AnchorMax) = (Vector2.One, Vector2.One);
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.Equal(Canvas.DefaultReferenceResolution, canvas.RectTransform.Size);
+        var centre = new Vector2(width, height) / 2f;
+        Near(centre, canvas.RectTransform.WorldCenter);
+        Near(centre + (Canvas.DefaultReferenceResolution / 2f - new Vector2(50f)) * scale, corner.WorldCenter);
     }
 }

@@ -19,7 +19,8 @@ internal sealed unsafe class RaylibInterfacePainter : IInterfacePainter
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        float scale = Screen.Width > 0 ? Rlgl.GetFramebufferWidth() / (float)Screen.Width : 1f;
+        // The window's framebuffer now: Rlgl keeps the size the window opened with, even after a resize.
+        float scale = Screen.Width > 0 ? Raylib.GetRenderWidth() / (float)Screen.Width : 1f;
         var vertices = list.Vertices;
         var clips = list.Clips;
         int clip = -1;
