@@ -4,8 +4,7 @@ namespace Kickstand.Game.Level;
 
 /// <summary>
 /// Ends a headless autopilot run once the race is settled: the result card has credited its coins and the rank
-/// check has stored the rank (or waits behind the rate-us question, which only a player answers), or the failed
-/// panel is up.
+/// check has stored the rank (a practice ride has none), or the failed panel is up.
 /// </summary>
 public sealed class BotRunEnd : Behaviour
 {
@@ -16,7 +15,7 @@ public sealed class BotRunEnd : Behaviour
     protected override void Update()
     {
         bool won = ResultCard.IsAlive() && ResultCard!.IsActiveAndEnabled && ResultCard.presentstate == scorecardstates.None
-            && Panels is not null && (Panels.RankChecked || Panels.RatePromptUp || Panels.Race.Practice);
+            && Panels is not null && (Panels.RankChecked || Panels.Race.Practice);
         bool lost = FailedPanel.IsAlive() && FailedPanel!.ActiveInHierarchy;
         if (won || lost) App.Quit();
     }

@@ -40,8 +40,9 @@ public partial class IngameGui
     public static double RankThreshold(int rank) => 8.0 * Math.Pow(2.0, rank - 1);
 
     /// <summary>
-    /// Started by a win, once its rank points are stored and the complete panel has settled: at most one rank-up,
-    /// shown in the rank reward pop-up with the share offer under it, and the rank bar's progress.
+    /// Started by a win, once its rank points are stored and the complete panel has settled: at most one rank-up
+    /// and the rank bar's progress are stored at once; the rank reward pop-up, with the share offer under it,
+    /// waits until the player has answered the rate-us question.
     /// </summary>
     public IEnumerator check_for_rank()
     {
@@ -73,20 +74,26 @@ public partial class IngameGui
         foreach (var header in SceneObject.FindObjectsOfType<header_panel>()) header.show_rank();
         RankChecked = true;
         if (!rankedUp) yield break;
+        yield return new WaitWhile(() => RatePromptUp);
         // A rank-up is worth telling friends about: until the player has shared, the share offer waits
         // under the rank reward and shows when it closes.
         if (StoredKeys.ShareUsPrompt.Value == 0) share_us_panel?.SetActive(true);
         rank_reward_show_panel?.SetActive(true);
     }
 
-    /// <summary>
-    /// The complete panel is not ready for the rank reward while an ad covers it, its numbers are still counting
-    /// up or the rate-us question or prompt waits for an answer.
-    /// </summary>
+    /// <summary>The rate-us question comes only after the player has seen the result card.</summary>
+    private IEnumerator AskOnceTheCardIsSeen()
+    {
+        yield return new WaitWhile(PanelBusy);
+        oprn_rate_check();
+    }
+
+    /// <summary>The complete panel is still being seen while an ad covers it or its card is revealing and counting up.</summary>
     private bool PanelBusy()
     {
-        if (AdService.Instance.Overlay.Showing != FullScreenAd.None || RatePromptUp) return true;
+        if (AdService.Instance.Overlay.Showing != FullScreenAd.None) return true;
         if (level_success_panel is null) return false;
+        if (level_success_panel.GetComponentInChildren<GameEnd>() is { presentstate: not scorecardstates.None }) return true;
         foreach (var counter in level_success_panel.GetComponentsInChildren<CountUpText>())
         {
             if (counter.Counting) return true;

@@ -98,7 +98,7 @@ public partial class IngameGui : Behaviour
             ShowCoins();
             pause_panel?.SetActive(false);
             level_success_panel?.SetActive(true);
-            if (level_no >= 3) oprn_rate_check();
+            if (level_no >= 3) StartSequence(AskOnceTheCardIsSeen());
             StartSequence(check_for_rank());
         }
         else

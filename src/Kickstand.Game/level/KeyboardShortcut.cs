@@ -32,7 +32,8 @@ public sealed class KeyboardShortcut : Behaviour
         return false;
     }
 
-    private static bool IsUncovered(SceneObject button)
+    /// <summary>Nothing lies in front of the button's centre: a pointer there would reach it.</summary>
+    internal static bool IsUncovered(SceneObject button)
     {
         var top = EventSystem.RaycastAt(InterfacePointer.CenterOf(button));
         return top is not null && top.Transform.IsChildOf(button.Transform);

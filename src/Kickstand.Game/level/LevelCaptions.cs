@@ -5,8 +5,10 @@ public static class LevelCaptions
 {
     public const string Level = "LEVEL {0}";
     public const string PlayLevel = "Play level {0}";
-    public const string TapToStart = "Tap to start";
-    public const string ControlsHint = "Hold → to ride · ← to brake\n↑ ↓ lean in the air";
+    public const string TapToStart = "Click or press a key to start";
+
+    /// <summary>Filled with the keys of throttle, reverse, lean back and lean forward.</summary>
+    public const string ControlsHint = "Hold {0} to ride · {1} to back up\n{2} lean back · {3} lean forward";
     public const string Rank = "RANK";
     public const string Paused = "PAUSED";
     public const string Resume = "Resume";

@@ -6,7 +6,8 @@ namespace Kickstand.Game.Platform;
 /// <summary>
 /// Draws what the test networks have on screen, on a canvas above every other: a full-screen test interstitial
 /// with a close button, a full-screen rewarded video that counts down with a button to leave early, and a banner
-/// strip. Each carries a yellow "TEST AD" badge so nobody takes it for a real advertisement.
+/// strip. Each carries a yellow "TEST AD" badge so nobody takes it for a real advertisement. On a keyboard,
+/// Escape closes a full-screen ad and Enter presses its close button, which is selected while it shows.
 /// </summary>
 public sealed class TestAdOverlayView : Behaviour
 {
@@ -78,6 +79,11 @@ public sealed class TestAdOverlayView : Behaviour
         Refresh();
     }
 
+    protected override void Update()
+    {
+        if (_overlay.Showing != FullScreenAd.None && Input.GetKeyDown(KeyCode.Escape)) OnClose();
+    }
+
     protected override void LateUpdate()
     {
         if (_overlay.Revision != _shownRevision) Refresh();
@@ -104,6 +110,11 @@ public sealed class TestAdOverlayView : Behaviour
             _detail.Value = $"{_overlay.FullScreenNetwork} · a test ad drawn by the game, not a real advertisement";
             _closeLabel.Value = video ? "Close, no reward" : "Close";
             _progress.FillAmount = 0f;
+            EventSystem.SetSelected(_close.SceneObject);
+        }
+        else if (EventSystem.CurrentSelected == _close.SceneObject)
+        {
+            EventSystem.SetSelected(null);
         }
         _banner.SetActive(_overlay.BannerNetwork is not null);
         if (_overlay.BannerNetwork is { } network)

@@ -117,18 +117,16 @@ public class InputController : Behaviour
 
     private void ReadKeys()
     {
-        if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.W)) targetVerticalAxis = 1f;
-        if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S)) targetVerticalAxis = -1f;
-        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) targetHorizontalAxis = 1f;
-        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A)) targetHorizontalAxis = -1f;
+        if (RidingKeys.Down(RidingAction.Throttle)) targetVerticalAxis = 1f;
+        if (RidingKeys.Down(RidingAction.Reverse)) targetVerticalAxis = -1f;
+        if (RidingKeys.Down(RidingAction.LeanForward)) targetHorizontalAxis = 1f;
+        if (RidingKeys.Down(RidingAction.LeanBack)) targetHorizontalAxis = -1f;
 
-        if (Input.GetKeyUp(KeyCode.UpArrow) || Input.GetKeyUp(KeyCode.DownArrow) || Input.GetKeyUp(KeyCode.W) || Input.GetKeyUp(KeyCode.S))
-            targetVerticalAxis = 0f;
-        if (Input.GetKeyUp(KeyCode.LeftArrow) || Input.GetKeyUp(KeyCode.RightArrow) || Input.GetKeyUp(KeyCode.D) || Input.GetKeyUp(KeyCode.A))
-            targetHorizontalAxis = 0f;
+        if (RidingKeys.Up(RidingAction.Throttle) || RidingKeys.Up(RidingAction.Reverse)) targetVerticalAxis = 0f;
+        if (RidingKeys.Up(RidingAction.LeanForward) || RidingKeys.Up(RidingAction.LeanBack)) targetHorizontalAxis = 0f;
 
-        if (Input.GetKeyDown(KeyCode.Space)) isJump = true;
-        if (Input.GetKeyUp(KeyCode.Space)) isJump = false;
+        if (RidingKeys.Down(RidingAction.Jump)) isJump = true;
+        if (RidingKeys.Up(RidingAction.Jump)) isJump = false;
     }
 
     private void TrackSwipe()

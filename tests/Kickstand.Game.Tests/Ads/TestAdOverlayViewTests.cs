@@ -42,6 +42,35 @@ public sealed class TestAdOverlayViewTests : AdsFixture
         Assert.False(screen.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Escape, 1280, 720)]
+    [InlineData(KeyCode.Return, 1280, 720)]
+    [InlineData(KeyCode.Escape, 960, 540)]
+    [InlineData(KeyCode.Return, 960, 540)]
+    [InlineData(KeyCode.Return, 800, 600)]
+    public void Every_full_screen_test_ad_closes_with_a_key_and_its_close_button_is_inside_the_window(KeyCode key, int width, int height)
+    {
+        var host = (HeadlessHost)Runtime.Host;
+        (host.ScreenWidth, host.ScreenHeight) = (width, height);
+        var results = new List<string>();
+        _ads.ShowInterstitial(() => results.Add("interstitial closed"));
+        Frames(2);
+        var close = Part("TestFullScreenAd/Close").GetComponent<RectTransform>()!;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        close.GetWorldCorners(corners);
+        foreach (var corner in corners) Assert.True(corner.X >= 0 && corner.X <= width && corner.Y >= 0 && corner.Y <= height, $"close corner {corner} outside {width}x{height}");
+        Input.Script.Tap(key);
+        Frames(3);
+
+        _ads.ShowRewardedVideo((completed, _) => results.Add("video watched: " + completed));
+        Frames(2);
+        Input.Script.Tap(key);
+        Frames(3);
+
+        Assert.Equal(["interstitial closed", "video watched: False"], results);
+        Assert.False(Part("TestFullScreenAd").ActiveSelf);
+    }
+
     [Fact]
     public void A_rewarded_video_counts_down_and_its_button_leaves_early_without_the_reward()
     {

@@ -193,13 +193,16 @@ public sealed class InGamePanelsTests : LevelFlowFixture
     [InlineData(1, 1, 8, false, false)]   // rated once: never again
     [InlineData(0, 0, 8, false, false)]   // declined: nothing
     [InlineData(-1, 0, 2, false, false)]  // the first two levels ask nothing
-    public void After_a_win_the_rate_us_chain_follows_the_stored_answers(int answer, int rated, int level, bool question, bool prompt)
+    public void After_a_win_the_rate_us_chain_follows_the_stored_answers_once_the_result_card_was_seen(int answer, int rated, int level, bool question, bool prompt)
     {
         StoredKeys.YesNoRateUs.Value = answer;
         StoredKeys.RateUsPressed.Value = rated;
         Unlock(level);
         WinLevel(level);
+        Assert.Equal((false, false), (Level.Gui.rate_us_check_panel!.ActiveSelf, Level.Gui.rate_us_panel!.ActiveSelf));
+        CloseAdAndSettle();
         Assert.Equal((question, prompt), (Level.Gui.rate_us_check_panel!.ActiveSelf, Level.Gui.rate_us_panel!.ActiveSelf));
+        Assert.True(Level.Gui.RankChecked);   // the rank is stored whether or not a question waits
     }
 
     [Fact]

@@ -161,4 +161,35 @@ public sealed class LevelStartTests : LevelFlowFixture
         Frames(2);
         Assert.True(Level.Starter.IsGameStarted);
     }
+
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.P)]
+    [InlineData(KeyCode.F11)]
+    public void A_pause_or_window_key_on_the_start_panel_neither_starts_nor_pauses_the_race(KeyCode key)
+    {
+        LoadLevel(1);
+        Input.Script.Tap(key);
+        Frames(3);
+        Assert.Equal((false, true, false), (Level.Starter.IsGameStarted, Level.StartPanel.ActiveSelf, Level.Gui.pause_panel!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_start_panel_waits_behind_the_level_start_ad_and_only_a_press_meant_for_it_starts_the_race()
+    {
+        StartAds();
+        LoadLevel(2);
+        var overlay = Platform.AdService.Instance.Overlay;
+        Assert.Equal(Platform.FullScreenAd.Interstitial, overlay.Showing);
+
+        Input.Script.Tap(KeyCode.UpArrow);           // a key while the ad is up
+        Frames(3);
+        Press(SceneObject.Find("AdService")!.Transform.Find("TestAdCanvas/TestFullScreenAd/Close")!.SceneObject);
+        Assert.Equal(Platform.FullScreenAd.None, overlay.Showing);
+        Assert.Equal((false, true), (Level.Starter.IsGameStarted, Level.StartPanel.ActiveSelf));
+
+        Input.Script.Tap(KeyCode.UpArrow);
+        Frames(3);
+        Assert.True(Level.Starter.IsGameStarted);
+    }
 }

@@ -17,6 +17,28 @@ public sealed class InputControllerTests : GameFixture
 
     private static ScriptedInput Keys => Input.Script;
 
+    [Theory]
+    [InlineData("to ride", 1f, 0f)]
+    [InlineData("to back up", -1f, 0f)]
+    [InlineData("lean back", 0f, -1f)]
+    [InlineData("lean forward", 0f, 1f)]
+    public void Every_key_the_start_panel_names_for_a_move_makes_that_move(string move, float throttle, float lean)
+    {
+        string hint = Kickstand.Game.Scenes.StartPanelBuilder.ControlsHint();
+        // The keys named right before the move: "Hold ↑ / W to ride" names ↑ and W.
+        string phrase = hint.Split('·', '\n').Select(p => p.Trim()).Single(p => p.EndsWith(move, StringComparison.Ordinal));
+        var named = RidingKeys.Table.SelectMany(row => row.Keys).Where(k => phrase.Split(' ').Contains(RidingKeys.Name(k))).ToArray();
+        Assert.Equal(2, named.Length);
+        foreach (var key in named)
+        {
+            Keys.Press(key);
+            Frames(2);
+            Assert.Equal((throttle, lean), (_input.VerticalAxis, _input.horizontalAxis));
+            Keys.Release(key);
+            Frames(2);
+        }
+    }
+
     [Fact]
     public void A_key_takes_effect_a_frame_later_and_the_last_key_pressed_wins_until_either_is_let_go()
     {

@@ -3,6 +3,7 @@ using Kickstand.Game.Ads;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
+using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Scenes;
 
@@ -65,12 +66,12 @@ public static class LevelInterfaceBuilder
         return new LevelInterface(race, starter, hud, gui, resultCard, canvasObject, starter.level_start_panel, startButton);
     }
 
-    /// <summary>Escape or P pauses the race and resumes it, through the same buttons a click presses.</summary>
+    /// <summary>The pause keys pause the race and resume it, through the same buttons a click presses.</summary>
     private static void PauseKeys(SceneObject flow, SceneObject canvas)
     {
         var buttons = canvas.GetComponentsInChildren<ZelkButton>(includeInactive: true);
         var keys = flow.AddComponent<KeyboardShortcut>();
-        keys.Keys = new[] { KeyCode.Escape, KeyCode.P };
+        keys.Keys = RidingKeys.Of(RidingAction.Pause);
         keys.Buttons = new[] { HudBuilder.PauseButton, PausePanelBuilder.ResumeButton }
             .Select(name => buttons.First(b => b.Name == name)).ToArray();
     }
