@@ -7,6 +7,13 @@ public static class LoopSounds
     public const string AirportLevel = "AirportLevel";
     public const string ForestLevel = "ForestLevel";
     public const string WaterLevel = "WaterLevel";
+    public const string SkyLevel = "SkyLevel";
+
+    /// <summary>The level areas' own menu tunes, played while an area's levels are on show.</summary>
+    public const string AirportMenu = "AirportMenuBG";
+    public const string JungleMenu = "JungleMenuBG";
+    public const string WaterMenu = "WaterMenuBG";
+    public const string SkyMenu = "SkyMenuBG";
     public const string EngineSound = "EngineSound";
 }
 

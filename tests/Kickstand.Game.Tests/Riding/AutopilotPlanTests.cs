@@ -72,13 +72,13 @@ public sealed class AutopilotPlanTests : GameFixture
 
     private static int Throttle(RidePlan plan, float x, float speed)
     {
-        plan.Decide(new BikeView(new Vector2(x, 0f), new Vector2(speed, 0f), 0f, 0f, FrontGrounded: true, RearGrounded: true));
+        plan.Decide(new BikeView(new Vector2(x, 0f), new Vector2(speed, 0f), 0f, 0f, FrontGrounded: true, RearGrounded: true), 1f / 60f);
         return plan.Throttle;
     }
 
     private static int Lean(RidePlan plan, float pitch)
     {
-        plan.Decide(new BikeView(new Vector2(105f, 3f), new Vector2(10f, 0f), pitch, 0f, FrontGrounded: false, RearGrounded: false));
+        plan.Decide(new BikeView(new Vector2(105f, 3f), new Vector2(10f, 0f), pitch, 0f, FrontGrounded: false, RearGrounded: false), 1f / 60f);
         return plan.Lean;
     }
 }

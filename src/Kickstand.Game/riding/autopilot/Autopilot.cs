@@ -14,6 +14,15 @@ public sealed class Autopilot : Behaviour
     private RidePlan? _plan;
     private bool _tapped;
 
+    /// <summary>How well it rides; set before its first frame.</summary>
+    public RiderSkill Skill { get; set; } = RiderSkill.Expert;
+
+    /// <summary>Seed of the novice's misjudgements.</summary>
+    public int Seed { get; set; }
+
+    /// <summary>Where along the course each crash of this run happened, in order.</summary>
+    public List<float> CrashedAt { get; } = new();
+
     protected override void Start() => _keys = new ArrowKeys(Input.Script);
 
     protected override void Update()
@@ -29,14 +38,16 @@ public sealed class Autopilot : Behaviour
         if (_plan is null)
         {
             if (SceneObject.FindObjectOfType<CourseLayout>() is not { Site: { } site } layout) return;
-            _plan = new RidePlan(new CourseReading(site, layout.Obstacles), _bike.MaxMoveVel, _bike.MaxHeightVelocity);
+            _plan = new RidePlan(new CourseReading(site, layout.Obstacles), _bike.MaxMoveVel, _bike.MaxHeightVelocity, Skill, Seed);
         }
         if (_bike.playerState != PlayerStates.Alive || !_bike.canDetectFall)
         {
+            if (_plan.Riding) CrashedAt.Add(_bike.Transform.Position.X);
             _keys.LetGo();
+            _plan.Forget();
             return;
         }
-        _plan.Decide(BikeView.Of(_bike));
+        _plan.Decide(BikeView.Of(_bike), Time.DeltaTime);
         _keys.Hold(_plan.Throttle, _plan.Lean);
     }
 }

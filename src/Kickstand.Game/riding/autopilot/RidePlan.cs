@@ -5,13 +5,11 @@ namespace Kickstand.Game.Riding;
 /// <summary>
 /// The autopilot's judgement for one frame. Throttle: open, except before a jump that the bike would overshoot at
 /// full speed, where it brakes in time to arrive at the fastest speed that lands safely. Lean: in the air, pitch
-/// the bike to meet the ground where it will come down.
+/// the bike to meet the ground where it will come down. How sharp that judgement is comes from its
+/// <see cref="RiderSkill"/>.
 /// </summary>
 internal sealed class RidePlan
 {
-    /// <summary>Pitch errors inside this band are left alone, so the keys do not chatter.</summary>
-    private const float PitchTolerance = 4f;
-
     /// <summary>How far ahead the bike's own spin is taken into account, seconds.</summary>
     private const float SpinLookAhead = 0.12f;
 
@@ -32,31 +30,77 @@ internal sealed class RidePlan
 
     private readonly CourseReading _course;
     private readonly float _topSpeed, _maxClimb;
+    private readonly RiderSkill _skill;
+    private readonly Random _misjudgement;
     private readonly Dictionary<float, float> _takeOffSpeeds = new();
+    /// <summary>What the rider saw lately, with when: enough for a reaction at 60 frames a second and more.</summary>
+    private readonly (float At, BikeView View)[] _seen = new (float, BikeView)[64];
+    private int _frames;
+    private float _clock;
+    private float? _aimedAt;
+    private float _aimError, _leanHeld;
 
-    public RidePlan(CourseReading course, float topSpeed, float maxClimb)
+    public RidePlan(CourseReading course, float topSpeed, float maxClimb, RiderSkill? skill = null, int seed = 0)
     {
         _course = course;
         _topSpeed = topSpeed;
         _maxClimb = maxClimb;
+        _skill = skill ?? RiderSkill.Expert;
+        _misjudgement = new Random(seed);
     }
 
     public int Throttle { get; private set; }
     public int Lean { get; private set; }
 
-    public void Decide(in BikeView bike)
+    /// <summary>Deciding since the last start or respawn.</summary>
+    public bool Riding => _frames > 0;
+
+    /// <summary>Decides on what the rider saw <see cref="RiderSkill.ReactionSeconds"/> ago: the bike as it was then.</summary>
+    public void Decide(in BikeView now, float deltaTime)
     {
+        _clock += deltaTime;
+        _seen[_frames++ % _seen.Length] = (_clock, now);
+        var bike = Seen();
         Throttle = ChooseThrottle(bike);
-        Lean = bike.RearGrounded ? 0 : ChooseLean(bike);
+        int lean = bike.RearGrounded ? 0 : ChooseLean(bike);
+        // A novice's press lasts a while once made, whatever the bike does meanwhile.
+        _leanHeld += deltaTime;
+        if (lean != Lean && (Lean == 0 || _leanHeld >= _skill.LeanHoldSeconds || now.RearGrounded))
+        {
+            Lean = lean;
+            _leanHeld = 0f;
+        }
+    }
+
+    /// <summary>The newest view at least a reaction old; the oldest one kept when none is that old yet.</summary>
+    private BikeView Seen()
+    {
+        int newest = _frames - 1, oldest = Math.Max(0, _frames - _seen.Length);
+        for (int i = newest; i > oldest; i--)
+        {
+            var (at, view) = _seen[i % _seen.Length];
+            if (_clock - at >= _skill.ReactionSeconds - 1e-4f) return view;
+        }
+        return _seen[oldest % _seen.Length].View;
+    }
+
+    /// <summary>After a respawn the rider starts afresh: what it saw before the crash no longer counts.</summary>
+    public void Forget()
+    {
+        _frames = 0;
+        _aimedAt = null;
+        Lean = 0;
     }
 
     private int ChooseThrottle(in BikeView bike)
     {
-        if (bike.Airborne) return 1;
+        if (bike.Airborne || !_skill.Brakes) return 1;
         if (_course.NextTakeOff(bike.Position.X, Sight) is not { } next) return 1;
         float target = TakeOffSpeed(next);
+        if (target >= _topSpeed - 0.1f) return 1;
+        target = AimedSpeed(next, target);
         float speed = bike.Velocity.X;
-        if (target >= _topSpeed - 0.1f || speed <= target) return 1;
+        if (speed <= target) return 1;
         // Past the foot of the kicker the throttle holds the speed up the ramp.
         float toFoot = next.Foot - bike.Position.X;
         if (toFoot <= 0f) return 1;
@@ -91,13 +135,24 @@ internal sealed class RidePlan
         return target;
     }
 
+    /// <summary>The take-off speed this approach aims at: the <paramref name="right"/> one, off by the rider's misjudgement, drawn afresh for every approach.</summary>
+    private float AimedSpeed(CourseReading.TakeOff takeOff, float right)
+    {
+        if (_aimedAt != takeOff.X)
+        {
+            _aimedAt = takeOff.X;
+            _aimError = _skill.SpeedMisjudgement * (2f * (float)_misjudgement.NextDouble() - 1f);
+        }
+        return right + _aimError;
+    }
+
     private int ChooseLean(in BikeView bike)
     {
         var landing = _course.Fly(bike.Position, bike.Velocity);
         float target = MathF.Atan(_course.Profile.SlopeAt(landing.X)) * MathX.Rad2Deg;
         float error = target - (bike.Pitch + bike.PitchRate * SpinLookAhead);
-        if (error > PitchTolerance) return -1;      // nose up: lean back
-        if (error < -PitchTolerance) return 1;      // nose down: lean forward
+        if (error > _skill.PitchTolerance && _skill.LeansBack) return -1;        // nose up: lean back
+        if (error < -_skill.PitchTolerance && _skill.LeansForward) return 1;     // nose down: lean forward
         return 0;
     }
 }
