@@ -18,9 +18,8 @@ public static class RidingDemo
 
     public static void BuildCrash()
     {
-        AirportEnvironment.Apply();
         var level = RidingRig.Create();
-        EngineObject.Instantiate(AirportLevels.Templates()[1]!, Vector3.Zero, Quaternion.Identity);
+        EngineObject.Instantiate(CourseTemplates.Shipped[1]!, Vector3.Zero, Quaternion.Identity);
         Crate(34f, ground: 0f);
         level.CallAwake();
         new SceneObject("DemoRider").AddComponent<DemoRider>().Leans = false;

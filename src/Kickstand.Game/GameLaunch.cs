@@ -26,6 +26,7 @@ public static class GameLaunch
         scenes.Register(SceneNames.PanelMenu, main_menuScene.Build);
         scenes.Register(SceneNames.TweenedMenu, MainMenuScene.Build);
         scenes.Register(SceneNames.Airport, Airport1Scene.Build);
+        LevelScene.Register(scenes);
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Kickstand.Game.Ads;
 using Kickstand.Game.Content;
 using Kickstand.Game.Level;
 using Kickstand.Game.Riding;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.CourseMaker;
 
@@ -26,7 +27,7 @@ internal static class Trials
     public static RideResult Level(int level, RiderSkill skill, int seed)
     {
         StoredSettings.Store = new MemorySettingsStore();
-        return HeadlessRide.Ride("Airport_1", level, skill, seed);
+        return HeadlessRide.Ride(SceneNames.Airport, level, skill, seed);
     }
 
     /// <summary>A course that is not shipped (yet), in the riding scene of the given area.</summary>
@@ -35,11 +36,11 @@ internal static class Trials
         StoredSettings.Store = new MemorySettingsStore();
         var template = CourseBuilder.BuildTemplate(course, new AirportScenery());
         var templates = Enumerable.Repeat<SceneObject?>(template, 2).ToArray();
-        return HeadlessRide.Ride(TrialScene, 1, skill, seed, scenes => scenes.Register(TrialScene, () =>
+        return HeadlessRide.Ride(TrialScene, 1, skill, seed, scenes => scenes.Register(TrialScene, entry =>
         {
             AirportEnvironment.Apply();
             var controller = RidingRig.Create();
-            LevelInterfaceBuilder.Build(templates, controller.SceneObject);
+            LevelInterfaceBuilder.Build(RaceRecord.Begin(entry), templates, controller.SceneObject);
             new SceneObject("Autopilot").AddComponent<Autopilot>();
             if (trace) new SceneObject("Tracer").AddComponent<Tracer>();
         }));

@@ -18,7 +18,7 @@ public class game_starter : Behaviour
     public SceneObject? GameControllerBike;
 
     /// <summary>Course templates; entry N is level N, entry 0 is reached only by the random choice.</summary>
-    public SceneObject?[] Levels = [];
+    public IReadOnlyList<SceneObject?> Levels = [];
 
     public IngameGui? _InGameGuiScript;
     public INGameUI? _InGameUiScript_Bike;
@@ -44,9 +44,9 @@ public class game_starter : Behaviour
         level_start_panel?.SetActive(true);
         ads_obj = SceneObject.FindWithTag(Get_Data_From_Server.ObjectTag);
 
-        if (Levels.Length > 0)
+        if (Levels.Count > 0)
         {
-            LevelToSpawn = Levels[CourseIndex(level, Levels.Length)];
+            LevelToSpawn = Levels[CourseIndex(level, Levels.Count)];
             if (LevelToSpawn is not null) PlacedCourse = EngineObject.Instantiate(LevelToSpawn, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         }
         else

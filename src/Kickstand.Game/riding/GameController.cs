@@ -74,12 +74,21 @@ public class GameController : Zelk
         if (Player is null) Player = CreateRider();
 
         LevelName = Runtime.Current.Scenes.ActiveScene.Name;
+        if (Ambience(LevelName, SceneObject.FindObjectOfType<CourseLayout>()) is string ambience) PlayLoopSpound(ambience);
+    }
+
+    /// <summary>
+    /// The loop of the placed course's area — one scene plays the courses of every area — or, for a scene with no
+    /// course of ours, the loop its name calls for; null for none.
+    /// </summary>
+    public static string? Ambience(string sceneName, CourseLayout? course)
+    {
+        if (course is not null) return CourseAreas.Ambience(course.Area);
         foreach (var (area, loop) in Ambiences)
         {
-            if (!LevelName.Contains(area)) continue;
-            PlayLoopSpound(loop);
-            break;
+            if (sceneName.Contains(area)) return loop;
         }
+        return null;
     }
 
     private SceneObject? CreateRider()

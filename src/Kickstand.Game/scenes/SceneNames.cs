@@ -9,6 +9,8 @@ public static class SceneNames
     /// <summary>The tweened menu, where the HUD's and result cards' menu buttons lead.</summary>
     public const string TweenedMenu = "MainMenu";
 
-    /// <summary>The riding scene every airport level is played in.</summary>
+    /// <summary>The riding scene the panel menu plays every level in.</summary>
     public const string Airport = "Airport_1";
+
+    // The tweened menu's level scenes, one per level, take their names from the level catalogue (LevelInfo.SceneName).
 }

@@ -40,6 +40,19 @@ public sealed class LevelControllerTests : GameFixture
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("Airport_1", CourseArea.Jungle, "ForestLevel")]
+    [InlineData("Airport_1", CourseArea.Sky, "SkyLevel")]
+    [InlineData("WaterLevel_13", CourseArea.Water, "WaterLevel")]
+    [InlineData("Desert", CourseArea.Airport, "AirportLevel")]
+    public void A_placed_course_plays_its_own_area_s_ambience_whatever_the_scene_is_called(string scene, CourseArea area, string loop)
+    {
+        var course = new SceneObject("Course").AddComponent<CourseLayout>();
+        course.Area = area;
+
+        Assert.Equal(loop, GameController.Ambience(scene, course));
+    }
+
     [Fact]
     public void A_scene_with_a_player_keeps_it_and_the_fall_zones_become_triggers()
     {

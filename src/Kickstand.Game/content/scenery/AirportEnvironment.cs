@@ -3,34 +3,21 @@ using Kickstand.Engine;
 
 namespace Kickstand.Game.Content;
 
-/// <summary>The airport's light and air: a clear midday sky, a warm sun from behind the camera, haze in the distance, a gentle bend of the world.</summary>
+/// <summary>The airport's light and air: a clear midday sky, a warm sun from behind the camera, haze in the distance.</summary>
 public static class AirportEnvironment
 {
-    /// <summary>The world bends down this much with the square of the distance beyond <see cref="BendStart"/>: the horizon curves, the track stays straight.</summary>
-    public const float Bend = -0.0009f;
-    public const float BendStart = 25f;
+    public static readonly WorldLight Light = new(
+        ColorPalette.SkyTop, ColorPalette.SkyHorizon, ColorPalette.SkyBottom,
+        ColorPalette.AmbientSky, ColorPalette.AmbientGround,
+        ColorPalette.Haze, 60f, 420f,
+        new Vector3(50f, 25f, 0f), ColorPalette.Sunlight, 0.9f);
 
+    /// <summary>Lights a scene that has no airport course of its own to do it.</summary>
     public static SceneObject Apply()
     {
-        RenderSettings.SkyTopColor = ColorPalette.SkyTop;
-        RenderSettings.SkyHorizonColor = ColorPalette.SkyHorizon;
-        RenderSettings.SkyBottomColor = ColorPalette.SkyBottom;
-        RenderSettings.AmbientSkyColor = ColorPalette.AmbientSky;
-        RenderSettings.AmbientGroundColor = ColorPalette.AmbientGround;
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = ColorPalette.Haze;
-        RenderSettings.FogStartDistance = 60f;
-        RenderSettings.FogEndDistance = 420f;
-
-        Shader.SetGlobalFloat(ShaderProperty.CurvatureX, 0f);
-        Shader.SetGlobalFloat(ShaderProperty.CurvatureY, Bend);
-        Shader.SetGlobalFloat(ShaderProperty.Dist, BendStart);
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, 25f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = ColorPalette.Sunlight;
-        light.Intensity = 0.9f;
-        return sun;
+        Light.Apply();
+        var world = new SceneObject("World light");
+        Light.AddSun(world);
+        return world;
     }
 }

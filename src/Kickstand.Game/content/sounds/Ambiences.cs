@@ -79,6 +79,32 @@ internal static class Ambiences
         return loop;
     }
 
+    /// <summary>Wind in gusts high over the city, the hum of traffic far below, a distant siren and the clank of a crane.</summary>
+    public static float[] Sky()
+    {
+        const float seconds = 20f;
+        var loop = NoiseBed(seconds, 401, FilterKind.LowPass, 380f, 0.3f,
+            t => 0.3f + 0.25f * Cycle(t, seconds, 3) + 0.12f * Cycle(t, seconds, 7, 2f));
+        Add(loop, NoiseBed(seconds, 402, FilterKind.BandPass, 1600f, 0.25f, t => 0.05f + 0.05f * Cycle(t, seconds, 3, 0.4f)));
+        Add(loop, NoiseBed(seconds, 403, FilterKind.BandPass, 110f, 0.4f, t => 0.22f));
+        var siren = new float[loop.Length];
+        double phase = 0;
+        for (int i = 0; i < siren.Length; i++)
+        {
+            float t = i / (float)Rate;
+            // Two slow wails, swelling in and fading out between 5 and 11 seconds.
+            float span = MathX.Clamp01((t - 5f) / 6f);
+            float swell = MathF.Sin(MathF.PI * span);
+            phase += (720f + 200f * MathF.Sin(MathF.Tau * 0.33f * t)) / Rate;
+            siren[i] = 0.025f * swell * swell * Oscillators.Sine(phase);
+        }
+        Add(loop, siren);
+        var clank = new FmBell { Ratio = 1.41f, Index = 3f, IndexDecay = 0.25f, Amp = Envelope.Struck(0.9f, 0.4f) };
+        foreach (var (note, at) in new[] { (43, 14f), (41, 14.35f), (43, 17.2f) }) Strike(loop, clank, note, at, 0.12f);
+        LoopTools.Normalize(loop, 0.6f);
+        return loop;
+    }
+
     /// <summary>A cosine that runs <paramref name="cycles"/> whole times round the loop: −1..1.</summary>
     private static float Cycle(float t, float loopSeconds, int cycles, float phase = 0f)
         => MathF.Cos(MathF.Tau * cycles * t / loopSeconds + phase);

@@ -1,6 +1,9 @@
 namespace Kickstand.Game.Content;
 
-/// <summary>The game's music: the menu theme and the five riding tracks, each in its own key, tempo and groove.</summary>
+/// <summary>
+/// The game's music: the menu theme, the five riding tracks and the tunes of the four level areas, each in its own
+/// key, tempo and groove.
+/// </summary>
 internal static class MusicPieces
 {
     public static readonly MusicPiece[] All =
@@ -52,5 +55,37 @@ internal static class MusicPieces
             BassPattern: "R--.R-O.",
             Kick: "x.........x.....", Snare: "....x.......x...", Hats: "x.x.x.x.x.x.x.xo",
             MelodySeed: 67, MelodyDensity: 0.9f),
+
+        // The airport's levels: a brisk major march with bells, like a departures hall.
+        new("AirportMenuBG", new MusicKey(65, MusicKey.Major), 122f,
+            VerseChords: new[] { 0, 5, 3, 4 }, BridgeChords: new[] { 1, 4, 0, 4 },
+            Lead: Palette.BellLead, Bass: Palette.PickBass, Chords: Palette.StabKeys, ChordStyle.OffbeatStabs,
+            BassPattern: "R.R.F.O.",
+            Kick: "x.......x...x...", Snare: "....x.......x...", Hats: "x.x.x.x.x.x.x.xo",
+            MelodySeed: 71, MelodyDensity: 1f),
+
+        // The jungle's levels: a flute over plucked arpeggios and tom-heavy drums in dorian.
+        new("JungleMenuBG", new MusicKey(57, MusicKey.Dorian), 104f,
+            VerseChords: new[] { 0, 6, 3, 0 }, BridgeChords: new[] { 3, 6, 0, 4 },
+            Lead: Palette.FluteLead, Bass: Palette.RoundBass, Chords: Palette.ArpPluck, ChordStyle.Arpeggio,
+            BassPattern: "R..RF..O",
+            Kick: "x..x....x..x....", Snare: "....x..o....x...", Hats: "x.ox.ox.x.ox.oxo",
+            MelodySeed: 79, MelodyDensity: 0.95f),
+
+        // The harbour's levels: an unhurried mixolydian swing on electric piano over held chords.
+        new("WaterMenuBG", new MusicKey(62, MusicKey.Mixolydian), 96f,
+            VerseChords: new[] { 0, 6, 0, 3 }, BridgeChords: new[] { 3, 4, 6, 4 },
+            Lead: Palette.ElectricPiano, Bass: Palette.RoundBass, Chords: Palette.StabKeys, ChordStyle.Sustained,
+            BassPattern: "R-OR-FRO",
+            Kick: "x.......x.....x.", Snare: "........x.......", Hats: "..x...x...x...xx",
+            MelodySeed: 83, MelodyDensity: 0.8f),
+
+        // The rooftops' levels: a driving minor arpeggio under a saw lead, wind in a pad.
+        new("SkyMenuBG", new MusicKey(59, MusicKey.Minor), 128f,
+            VerseChords: new[] { 0, 5, 6, 4 }, BridgeChords: new[] { 5, 3, 6, 4 },
+            Lead: Palette.SawLead, Bass: Palette.SynthBass, Chords: Palette.WarmPad, ChordStyle.Sustained,
+            BassPattern: "RRORRFRO",
+            Kick: "x...x...x...x...", Snare: "....x.......x...", Hats: "ooxooxooxooxooxo",
+            MelodySeed: 89, MelodyDensity: 1.15f),
     };
 }

@@ -58,6 +58,7 @@ public static class SoundCatalogue
         table.Add("AirportLevel", new Entry(true, Ambiences.Airport));
         table.Add("ForestLevel", new Entry(true, Ambiences.Forest));
         table.Add("WaterLevel", new Entry(true, Ambiences.Water));
+        table.Add("SkyLevel", new Entry(true, Ambiences.Sky));
         foreach (var (name, build) in EffectSounds.All) table.Add(name, new Entry(false, build));
         foreach (var (name, build) in Jingles.All) table.Add(name, new Entry(false, build));
         foreach (var (name, build) in VoiceStandIns.All) table.Add(name, new Entry(false, build));

@@ -36,7 +36,7 @@ public static class CourseBuilder
         var site = new CourseSite(course);
         var root = SceneObject.CreateTemplate($"Course {course.Name}");
         var layout = root.AddComponent<CourseLayout>();
-        layout.Site = site;
+        (layout.Site, layout.Area) = (site, scenery.Area);
 
         var ground = root.CreateChild("Ground");
         for (int i = 0; i < site.Stretches.Count; i++) BuildStretch(ground.CreateChild($"Ground {i + 1}"), site, site.Stretches[i], scenery);

@@ -5,7 +5,11 @@ public static class CourseCatalog
 {
     public static readonly IReadOnlyCollection<string> ObstacleKinds = new[] { "crate", "barrel", "cone", "barrier", "tyres" };
 
-    public static readonly IReadOnlyCollection<string> DecorationKinds = new[] { "hangar", "tower", "plane", "tree", "lamp", "fence", "windsock", "cloud", "sign" };
+    public static readonly IReadOnlyCollection<string> DecorationKinds = new[]
+    {
+        "hangar", "tower", "plane", "tree", "lamp", "fence", "windsock", "cloud", "sign",
+        "lean_back_sign", "lean_forward_sign", "brake_sign", "moving_hazard_sign",
+    };
 
     public static readonly IReadOnlyCollection<string> TrafficKinds = new[] { "tug", "truck", "car" };
 

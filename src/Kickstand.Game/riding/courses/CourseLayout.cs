@@ -10,6 +10,9 @@ public sealed class CourseLayout : Component
 {
     public CourseSite? Site { get; set; }
 
+    /// <summary>The area the course is set in: its ambience plays whichever scene it is placed in.</summary>
+    public CourseArea Area { get; set; }
+
     /// <summary>The obstacles' solid boxes along the riding line, left to right.</summary>
     public IReadOnlyList<ObstacleSpan> Obstacles { get; set; } = [];
 }

@@ -8,6 +8,9 @@ namespace Kickstand.Game.Riding;
 /// </summary>
 public interface ICourseScenery
 {
+    /// <summary>The world this look belongs to; the placed course tells the riding which one it is in.</summary>
+    CourseArea Area { get; }
+
     /// <summary>Gives one stretch of ground (between two gaps, or an end of the course) its meshes.</summary>
     void DressGround(SceneObject ground, CourseSite site, GroundStretch stretch);
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kickstand.Game.Riding;
 
 /// <summary>One level: its number (from 1), area, course file, the scene that plays it on its own, and its par time.</summary>
-public sealed record LevelEntry(int Number, CourseArea Area, string CourseFile, string SceneName, float ParTime)
+public sealed record LevelInfo(int Number, CourseArea Area, string CourseFile, string SceneName, float ParTime)
 {
     /// <summary>Mission 0, 1 or 2.</summary>
     public int Mission => (Number - 1) / LevelCatalogue.LevelsPerMission;
@@ -42,33 +42,33 @@ public static class LevelCatalogue
         30f, 30f, 30f, 30f, 30f, 30f, 30f, 30f, 30f, 30f, 30f, 30f,
     ];
 
-    private static readonly LevelEntry[] Entries = Enumerable.Range(1, Count).Select(Make).ToArray();
+    private static readonly LevelInfo[] Entries = Enumerable.Range(1, Count).Select(Make).ToArray();
 
-    private static readonly Dictionary<string, LevelEntry> ByScene = Entries.ToDictionary(e => e.SceneName, StringComparer.Ordinal);
+    private static readonly Dictionary<string, LevelInfo> ByScene = Entries.ToDictionary(e => e.SceneName, StringComparer.Ordinal);
 
     /// <summary>Levels 1 to <see cref="Count"/>, in order.</summary>
-    public static IReadOnlyList<LevelEntry> All => Entries;
+    public static IReadOnlyList<LevelInfo> All => Entries;
 
     public static bool Contains(int number) => number >= 1 && number <= Count;
 
     /// <summary>The level numbered <paramref name="number"/>; fails for a number outside 1..<see cref="Count"/>.</summary>
-    public static LevelEntry Get(int number)
+    public static LevelInfo Get(int number)
         => Contains(number) ? Entries[number - 1] : throw new ArgumentOutOfRangeException(nameof(number), number, $"levels run from 1 to {Count}");
 
     /// <summary>The area's 18 levels in their order on its panel.</summary>
-    public static IEnumerable<LevelEntry> InArea(CourseArea area) => Entries.Where(e => e.Area == area);
+    public static IEnumerable<LevelInfo> InArea(CourseArea area) => Entries.Where(e => e.Area == area);
 
     /// <summary>The level a level scene plays, by the scene's name; null for any other scene.</summary>
-    public static LevelEntry? ForScene(string sceneName) => ByScene.GetValueOrDefault(sceneName);
+    public static LevelInfo? ForScene(string sceneName) => ByScene.GetValueOrDefault(sceneName);
 
     public static CourseArea AreaOf(int number) => (CourseArea)((number - 1) % LevelsPerMission / LevelsPerAreaInMission);
 
     public static int Stars(float parTime, float raceTime) => raceTime <= parTime ? 3 : raceTime <= parTime * TwoStarFactor ? 2 : 1;
 
-    private static LevelEntry Make(int number)
+    private static LevelInfo Make(int number)
     {
         var area = AreaOf(number);
         string scene = CourseAreas.ScenePrefix(area) + "_" + number.ToString(CultureInfo.InvariantCulture);
-        return new LevelEntry(number, area, CourseLibrary.FileName(number), scene, ParTimes[number - 1]);
+        return new LevelInfo(number, area, CourseLibrary.FileName(number), scene, ParTimes[number - 1]);
     }
 }

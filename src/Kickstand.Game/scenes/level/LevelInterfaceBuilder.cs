@@ -18,7 +18,7 @@ public static class LevelInterfaceBuilder
     public const string BoxingMusic = "BG_Music2";
     public const string FightingMusic = "BG_Music4";
 
-    public static LevelInterface Build(RaceRecord race, SceneObject?[] courses, SceneObject? gameControllerBike)
+    public static LevelInterface Build(RaceRecord race, IReadOnlyList<SceneObject?> courses, SceneObject? gameControllerBike)
     {
         if (SceneObject.FindWithTag(Get_Data_From_Server.ObjectTag) is null) new SceneObject("CrossPromo").AddComponent<Get_Data_From_Server>();
 
