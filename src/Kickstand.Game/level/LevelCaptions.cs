@@ -17,6 +17,10 @@ public static class LevelCaptions
     public const string Next = "Next";
     public const string Complete = "LEVEL COMPLETE";
     public const string Failed = "OUT OF RETRIES";
+    public const string Crashed = "CRASHED!";
+    public const string InThePit = "INTO THE PIT!";
+    public const string RetriesLeft = "Back to the last checkpoint · retries left: {0}";
+    public const string NoRetriesLeft = "That was the last retry";
     public const string FailedLine = "The bike crashed once too often. Try the level again!";
     public const string Time = "Time";
     public const string Retries = "Retries";

@@ -31,6 +31,9 @@ public partial class bikeController
     private const float ObstacleRespawnDelay = 2f;
     private const float FallRespawnDelay = 3f;
 
+    /// <summary>What the hub's player-dead event names as the cause of a crash.</summary>
+    public const string ObstacleCrash = "Obstacle", PitFall = "Fall";
+
     protected override void Awake()
     {
         PlayerObject?.SetActive(true);
@@ -52,6 +55,7 @@ public partial class bikeController
         ShowRagdoll();
         canDetectFall = false;
         Invoke(nameof(RespawnAtCheckPoint), ObstacleRespawnDelay);
+        ZelkEvents.Raise(ZelkEvents.OnPlayerDead, ObstacleCrash);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -82,6 +86,7 @@ public partial class bikeController
         }
         playerState = PlayerStates.none;
         RagdollObject?.Transform.SetParent(null, worldPositionStays: true);
+        ZelkEvents.Raise(ZelkEvents.OnPlayerDead, PitFall);
     }
 
     private void ShowRagdoll()

@@ -37,26 +37,23 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         StoredKeys.RankPercentage.Value = 0.5f;
         game_data.Instance.level_no = 4;
         game_data.Instance.set_level_no(game_data.Instance.ModeNo, 4);
-        _runtime.Scenes.LoadNow(LevelFlowFixture.SceneName);
         AdService.Instance.Initialize();
-        Frames(100);
-        CloseInterstitial();
+        FramesUntil(() => AdService.Instance.Networks.Any(n => n.IsInterstitialReady), "the first network ad");
+        _runtime.Scenes.LoadNow(LevelFlowFixture.SceneName);
+        CloseInterstitialOnceUp("the level-start interstitial");
 
         Shot("start", _level.StartPanel);
         Click(_level.StartButton);
-        Frames(150);
+        FramesUntil(() => _level.Hud.LevelTime!.Value != RaceClock.Text(0), "the race clock");
         Shot("hud", _level.Hud.HUD!);
         Click(Find(_level.Hud.HUD!, HudBuilder.PauseButton));
         Shot("pause", _level.Gui.pause_panel!);
         Click(Find(_level.Gui.pause_panel!, PausePanelBuilder.ResumeButton));
-        Frames(60);
 
         ZelkEvents.Raise(ZelkEvents.OnGameComplete);
-        Frames(2);
-        CloseInterstitial();
-        Frames(10);
+        CloseInterstitialOnceUp("the race-end interstitial");
+        FramesUntil(() => _level.ResultCard.presentstate == scorecardstates.None, "the result card's last line");
         Shot("complete-counting", _level.Gui.level_success_panel!);
-        Frames(60);
         WaitForPopUp(_level.Gui.rate_us_check_panel!);
         Shot("question", _level.Gui.rate_us_check_panel!);
         Click(Find(_level.Gui.rate_us_check_panel!, "YesButton"));
@@ -74,9 +71,8 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         Click(Find(_level.Gui.share_added_coins!, "OKButton"));
         Shot("complete", _level.Gui.level_success_panel!);
         Click(Find(_level.Gui.level_success_panel!, CompletePanelBuilder.DoubleButton));
-        Frames(60);
+        FramesUntil(() => AdService.Instance.Overlay.Showing == FullScreenAd.RewardedVideo, "the doubling video");
         Capture("video");
-        Frames(60 * 7);
         WaitForPopUp(_level.Gui.doubled_panel!);
         Shot("doubled", _level.Gui.doubled_panel!);
         Click(Find(_level.Gui.doubled_panel!, "OKButton"));
@@ -84,75 +80,109 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         Shot("loading", _level.Gui.loading_panel!);
 
         _runtime.Scenes.LoadNow(LevelFlowFixture.SceneName);
-        Frames(30);
-        CloseInterstitial();
+        CloseInterstitialOnceUp("the level-start interstitial");
         Click(_level.StartButton);
         Zelk.RetryCountLeft = Zelk.TotalRetryCount;
         ZelkEvents.Raise(ZelkEvents.OnGameEnd);
-        Frames(2);
-        CloseInterstitial();
+        CloseInterstitialOnceUp("the race-end interstitial");
         Shot("failed", _level.Gui.level_fail_panel!);
         Assert.True(_faults.Count == 0, string.Join("\n", _faults));
     }
 
     [WindowFact]
-    public void A_player_goes_from_the_menu_through_a_won_level_one_with_doubled_coins_to_level_two()
+    public void A_player_wins_level_one_then_level_two_shares_and_doubles_and_the_balances_hold_what_the_panels_showed()
     {
-        StoredSettings.Store = new MemorySettingsStore();
+        // A store on disk, so a kept folder can be read back with --dump-settings.
+        StoredSettings.Store = new SqliteSettingsStore(Path.Combine(_folder, "settings.db"));
         GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
         _runtime = EngineSetup.Create(headless: false);
         GameLaunch.RegisterScenes(_runtime.Scenes);
         _runtime.Scenes.LoadNow(SceneNames.PanelMenu);
-        Frames(120);
+        FramesUntil(() => SceneObject.Find("Level_1") is { ActiveInHierarchy: true }, "the level list");
         Shot("menu", SceneObject.Find("Menu")!);
 
         var loading = Find(SceneObject.Find("Menu")!, "LoadingPanel");
         InterfacePointer.Click(SceneObject.Find("Level_1")!);
-        Frames(10);
+        FramesUntil(() => loading.ActiveInHierarchy, "the loading screen");
         Shot("loading", loading);
-        FramesUntil(() => SceneObject.FindObjectOfType<game_starter>() is not null, "the riding scene");
-        Frames(30);
-        var starter = SceneObject.FindObjectOfType<game_starter>()!;
-        var gui = SceneObject.FindObjectOfType<IngameGui>()!;
+        var (starter, gui) = RidingScene(1);
         Shot("ride-start", starter.level_start_panel!);
 
         Click(SceneObject.Find(StartPanelBuilder.StartButton)!);
         new SceneObject("Autopilot").AddComponent<Autopilot>();
-        Frames(150);
         var hud = SceneObject.FindObjectOfType<INGameUI>()!;
+        FramesUntil(() => hud.LevelTime!.Value != RaceClock.Text(0), "the race clock");
         Shot("ride-hud", hud.HUD!);
         Click(SceneObject.Find(HudBuilder.PauseButton)!);
         Shot("ride-pause", gui.pause_panel!);
         Click(SceneObject.Find(PausePanelBuilder.ResumeButton)!);
-
-        FramesUntil(() => gui.level_success_panel!.ActiveSelf, "the finish", seconds: 60);
-        Frames(2);
-        CloseInterstitial();
-        Frames(12);
-        Shot("ride-complete-counting", gui.level_success_panel!);
-        FramesUntil(() => gui.RankChecked, "the rank check");
+        FinishAndSettle(gui, "level 1");
         Shot("ride-complete", gui.level_success_panel!);
-        int coins = StoredKeys.TotalCoins.Value;
-
-        Click(SceneObject.Find(CompletePanelBuilder.DoubleButton)!);
-        Capture("ride-video");
-        WaitForPopUp(gui.doubled_panel!);
-        Shot("ride-doubled", gui.doubled_panel!);
-        Assert.Equal(coins + 20, StoredKeys.TotalCoins.Value);   // level 1's 20 coins, credited by the video
-        Click(SceneObject.Find("OKButton")!);
+        FramesUntil(() => gui.RankChecked, "the rank check of level 1");
+        Assert.Equal("20", gui.game_end_total_coins!.Value);
 
         Click(SceneObject.Find(CompletePanelBuilder.NextButton)!);
         FramesUntil(() => _runtime!.Scenes.ActiveScene.Name == SceneNames.PanelMenu, "the menu");
-        Frames(30);
+        FramesUntil(() => SceneObject.Find("Level_2") is { ActiveInHierarchy: true }, "the level list again");
         Shot("menu-after-level-1", SceneObject.Find("Menu")!);
-        Click(SceneObject.Find("Level_2")!);
-        FramesUntil(() => SceneObject.FindObjectOfType<game_starter>() is not null, "the riding scene again");
-        Frames(30);
-        CloseInterstitial();
-        Shot("ride-start-level-2", SceneObject.FindObjectOfType<game_starter>()!.level_start_panel!);
-        Assert.Equal(2, game_data.Instance.level_no);
+        InterfacePointer.Click(SceneObject.Find("Level_2")!);
+        (starter, gui) = RidingScene(2);
+        CloseInterstitialOnceUp("the level-start interstitial");
+        Shot("ride-start-level-2", starter.level_start_panel!);
+        Click(SceneObject.Find(StartPanelBuilder.StartButton)!);
+        var before = (StoredKeys.TotalCoins.Value, StoredKeys.TotalCurrency.Value);
+        // Riding to the finish is the autopilot's test; here the bike crosses it after a few seconds.
+        FramesUntil(() => starter.Race.Time > 8f, "eight seconds of level 2");
+        ZelkEvents.Raise(ZelkEvents.OnGameComplete);
+        FinishAndSettle(gui, "level 2");
+        var card = SceneObject.FindObjectOfType<GameEnd>()!;
+        Shot("ride-result-card-level-2", card.SceneObject);
+
+        // Level 2 brings rank 2: the rank reward, and the share offer under it.
+        WaitForPopUp(gui.rank_reward_show_panel!);
+        Click(Find(gui.rank_reward_show_panel!, "OKButton"));
+        WaitForPopUp(gui.share_us_panel!);
+        Click(Find(gui.share_us_panel!, "ShareButton"));
+        WaitForPopUp(gui.share_added_coins!);
+        Click(Find(gui.share_added_coins!, "OKButton"));
+        Click(SceneObject.Find(CompletePanelBuilder.DoubleButton)!);
+        WaitForPopUp(gui.doubled_panel!);
+        Click(Find(gui.doubled_panel!, "OKButton"));
+        FramesUntil(() => !gui.game_end_total_coins!.GetComponent<CountUpText>()!.Counting, "the coins counting up");
+        Shot("ride-complete-shared-doubled", gui.level_success_panel!);
+
+        // Level 2's reward of 25, shared (+100) and doubled (+25): 150 shown, and that with the card's coins in both balances.
+        Assert.Equal("150", gui.game_end_total_coins!.Value);
+        int paid = card.Coins + 150;
+        Assert.Equal((before.Item1 + paid, before.Item2 + paid), (StoredKeys.TotalCoins.Value, StoredKeys.TotalCurrency.Value));
         Assert.True(_faults.Count == 0, string.Join("\n", _faults));
+    }
+
+    /// <summary>Waits for the riding scene of <paramref name="level"/> and its start panel.</summary>
+    private (game_starter Starter, IngameGui Gui) RidingScene(int level)
+    {
+        FramesUntil(() => SceneObject.FindObjectOfType<game_starter>() is { Race.Level: var l } s && l == level && s.level_start_panel!.ActiveInHierarchy, $"the start panel of level {level}");
+        Frames(2);
+        return (SceneObject.FindObjectOfType<game_starter>()!, SceneObject.FindObjectOfType<IngameGui>()!);
+    }
+
+    /// <summary>The autopilot rides to the finish; the race-end ad is closed and the result card has counted.</summary>
+    private void FinishAndSettle(IngameGui gui, string what)
+    {
+        FramesUntil(() => gui.level_success_panel!.ActiveSelf, $"the finish of {what}", seconds: 120);
+        CloseInterstitialOnceUp("the race-end interstitial");
+        var card = gui.level_success_panel!.GetComponentInChildren<GameEnd>()!;
+        FramesUntil(() => card.presentstate == scorecardstates.None
+            && gui.level_success_panel!.GetComponentsInChildren<CountUpText>().All(c => !c.Counting), $"the result card of {what}");
+    }
+
+    /// <summary>Waits for the full-screen ad that was asked for and closes it as the player does.</summary>
+    private void CloseInterstitialOnceUp(string what)
+    {
+        var overlay = AdService.Instance.Overlay;
+        FramesUntil(() => overlay.Showing == FullScreenAd.Interstitial, what);
+        CloseInterstitial();
     }
 
     private void FramesUntil(Func<bool> condition, string what, float seconds = 20f)
@@ -182,8 +212,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
     private void WaitForPopUp(SceneObject popUp)
     {
         var entrance = popUp.GetComponent<PopUp>()!;
-        for (int i = 0; i < 600 && !entrance.Shown; i++) _runtime!.RunFrame();
-        if (!entrance.Shown) _faults.Add($"{popUp.Name} never came on screen");
+        FramesUntil(() => entrance.Shown, $"{popUp.Name} on screen");
     }
 
     /// <summary>Closes the interstitial the pause or the race end asked for, as the player does.</summary>

@@ -192,4 +192,64 @@ public sealed class LevelStartTests : LevelFlowFixture
         Frames(3);
         Assert.True(Level.Starter.IsGameStarted);
     }
+
+    [Fact]
+    public void Pointer_play_brings_up_riding_buttons_that_throttle_reverse_and_lean_and_a_key_puts_them_away()
+    {
+        LoadLevel(1);
+        var input = new SceneObject("InputController").AddComponent<Kickstand.Game.Riding.InputController>();
+        TapStart();
+        var layer = Element("RidingButtons");
+        Assert.True(layer.ActiveInHierarchy);
+
+        (float, float) Holding(string button)
+        {
+            Input.Script.MovePointer(InterfacePointer.CenterOf(Element(button)));
+            Input.Script.PressPointer();
+            Frames(3);
+            var held = (input.VerticalAxis, input.horizontalAxis);
+            Input.Script.ReleasePointer();
+            Frames(3);
+            Assert.Equal((0f, 0f), (input.VerticalAxis, input.horizontalAxis));
+            return held;
+        }
+        Assert.Equal((1f, 0f), Holding(HudBuilder.ThrottleButton));
+        Assert.Equal((-1f, 0f), Holding(HudBuilder.ReverseButton));
+        Assert.Equal((0f, -1f), Holding(HudBuilder.LeanBackButton));
+        Assert.Equal((0f, 1f), Holding(HudBuilder.LeanForwardButton));
+
+        Input.Script.Tap(KeyCode.UpArrow);
+        Frames(2);
+        Assert.False(layer.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_keyboard_start_shows_no_riding_buttons()
+    {
+        LoadLevel(1);
+        Input.Script.Tap(KeyCode.UpArrow);
+        Frames(3);
+        Assert.True(Level.Starter.IsGameStarted);
+        Assert.False(Element("RidingButtons").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(Kickstand.Game.Riding.bikeController.PitFall, 0, "INTO THE PIT!", "Back to the last checkpoint · retries left: 4")]
+    [InlineData(Kickstand.Game.Riding.bikeController.ObstacleCrash, 2, "CRASHED!", "Back to the last checkpoint · retries left: 2")]
+    [InlineData(Kickstand.Game.Riding.bikeController.PitFall, 4, "INTO THE PIT!", "That was the last retry")]
+    public void A_crash_says_what_happened_and_the_retries_left_until_the_bike_is_back(string cause, int used, string title, string line)
+    {
+        LoadLevel(1);
+        TapStart();
+        Zelk.RetryCountLeft = used;
+        ZelkEvents.Raise(ZelkEvents.OnPlayerDead, cause);
+        Frames();
+        var notice = Element("CrashNotice");
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.Equal((title, line), (notice.Transform.Find("Title")!.SceneObject.GetComponent<Text>()!.Value, notice.Transform.Find("Line")!.SceneObject.GetComponent<Text>()!.Value));
+
+        ZelkEvents.Raise(ZelkEvents.OnPlayerRespawn);
+        Frames();
+        Assert.False(notice.ActiveSelf);
+    }
 }

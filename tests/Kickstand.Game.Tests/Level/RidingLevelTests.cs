@@ -132,4 +132,19 @@ public sealed class RidingLevelTests : LevelFlowFixture
         Assert.False(gui.level_success_panel!.ActiveSelf);
         Assert.Equal(("failed", Zelk.TotalRetryCount), (GameLaunch.Outcome().Result, GameLaunch.Outcome().RetriesUsed));
     }
+
+    [Fact]
+    public void Riding_backward_off_the_start_stops_at_the_back_barrier_on_ground_without_a_crash()
+    {
+        Runtime.Scenes.LoadNow(SceneName, new LevelEntry(1));
+        Frames(2);
+        Input.Script.Press(KeyCode.DownArrow);
+        var bike = SceneObject.FindObjectOfType<bikeController>()!;
+        float start = bike.Transform.Position.X;
+        Seconds(30f);
+
+        Assert.True(SceneObject.FindObjectOfType<game_starter>()!.IsGameStarted);
+        Assert.Equal(0, GameLaunch.Outcome().RetriesUsed);
+        Assert.InRange(bike.Transform.Position.X, CourseSite.BackStopX, MathF.Min(start - 10f, CourseSite.BackStopX + 6f));
+    }
 }

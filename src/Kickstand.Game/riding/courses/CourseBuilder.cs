@@ -50,6 +50,8 @@ public static class CourseBuilder
         float below = site.Profile.LowestHeight - FallDepth * 2f;
         FallZone(falls, new Vector3((site.MinX + site.MaxX) * 0.5f, below - 5f, 0f), new Vector3(site.MaxX - site.MinX + 200f, 10f, 200f));
 
+        BackStop(root, site, scenery);
+
         var obstacles = root.CreateChild("Obstacles");
         layout.Obstacles = course.Obstacles.Select(thing => BuildObstacle(obstacles, thing, site, scenery)).OrderBy(o => o.Left).ToArray();
 
@@ -129,6 +131,17 @@ public static class CourseBuilder
         vertices.Add(new Vector3(lip.X, bottom, front));
         if (facingForward) triangles.AddRange([a, a + 1, a + 2, a, a + 2, a + 3]);
         else triangles.AddRange([a, a + 2, a + 1, a, a + 3, a + 2]);
+    }
+
+    /// <summary>A barrier the bike cannot cross, taller than it looks so a bike reversing into it cannot climb it; it is no obstacle to crash on.</summary>
+    private static void BackStop(SceneObject parent, CourseSite site, ICourseScenery scenery)
+    {
+        var stop = parent.CreateChild("Back stop");
+        stop.Transform.LocalPosition = new Vector3(CourseSite.BackStopX, site.SurfaceAt(CourseSite.BackStopX), 0f);
+        var size = scenery.DressObstacle(stop, "barrier");
+        var box = stop.AddComponent<BoxCollider>();
+        box.Size = new Vector3(size.X, 6f, TriggerDepth);
+        box.Center = new Vector3(0f, 3f, 0f);
     }
 
     private static void FallZone(SceneObject parent, Vector3 centre, Vector3 size)

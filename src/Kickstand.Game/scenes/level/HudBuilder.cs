@@ -5,10 +5,14 @@ using Kickstand.Game.Level;
 
 namespace Kickstand.Game.Scenes;
 
-/// <summary>The race HUD: rider, race time and retries along the top, sound and pause buttons at the top right.</summary>
+/// <summary>
+/// The race HUD: rider, race time and retries along the top, sound and pause buttons at the top right, the notice
+/// of a crash in the middle and, for pointer and touch play, the riding buttons in the bottom corners.
+/// </summary>
 public static class HudBuilder
 {
     public const string PauseButton = "Pause";
+    public const string ThrottleButton = "Throttle", ReverseButton = "Reverse", LeanBackButton = "LeanBack", LeanForwardButton = "LeanForward";
     public const string SoundOnButton = "SoundON";
     public const string SoundOffButton = "SoundOFF";
 
@@ -38,7 +42,40 @@ public static class HudBuilder
         hud.SpeakerOff.SetActive(!muted);
         hud.SpeakerOn.SetActive(muted);
 
+        CrashNotice(root);
+        RidingButtons(canvas, root);
+
         hud.HUD = root;
         return root;
+    }
+
+    private static void CrashNotice(SceneObject root)
+    {
+        var notice = root.AddComponent<CrashNotice>();
+        notice.Panel = UiKit.Panel(root, "CrashNotice", new Vector2(0f, 120f), new Vector2(640f, 150f));
+        notice.Title = UiKit.Title(notice.Panel, "Title", new Vector2(0f, 28f), new Vector2(600f, 70f), LevelCaptions.Crashed, 48, UiColors.Stop);
+        notice.Line = UiKit.Label(notice.Panel, "Line", new Vector2(0f, -38f), new Vector2(600f, 44f), "", 26, UiColors.Paper);
+        notice.Panel.SetActive(false);
+    }
+
+    /// <summary>Lean on the left, throttle and reverse on the right, where the thumbs rest; hidden until the pointer is used.</summary>
+    private static void RidingButtons(SceneObject canvas, SceneObject root)
+    {
+        var layer = UiKit.Layer(root, "RidingButtons");
+        const float size = 120f;
+        var buttons = canvas.AddComponent<PointerRidingButtons>();
+        buttons.Buttons = layer;
+        buttons.LeanBack = Round(layer, LeanBackButton, Icon.ArrowLeft, new Vector2(40f, 40f), 0f);
+        buttons.LeanForward = Round(layer, LeanForwardButton, Icon.ArrowRight, new Vector2(190f, 40f), 0f);
+        buttons.Reverse = Round(layer, ReverseButton, Icon.ArrowDown, new Vector2(-190f, 40f), 1f);
+        buttons.Throttle = Round(layer, ThrottleButton, Icon.ArrowUp, new Vector2(-40f, 40f), 1f);
+        layer.SetActive(false);
+
+        static Button Round(SceneObject layer, string name, Icon icon, Vector2 position, float side)
+        {
+            var button = UiKit.RoundButton(layer, name, icon, position, size, UiColors.Chip, ink: UiColors.Paper);
+            button.SceneObject.Anchor(side, 0f);
+            return button;
+        }
     }
 }
