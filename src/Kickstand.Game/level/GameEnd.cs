@@ -72,7 +72,8 @@ public class GameEnd : Zelk
 
     private void HighScore()
     {
-        var key = StoredKeys.BestScore(Runtime.Current.Scenes.ActiveScene.Name, Race?.Level);
+        // The shared riding scene keeps a best per level; a level's own scene keeps its best under its name.
+        var key = StoredKeys.BestScore(Runtime.Current.Scenes.ActiveScene.Name, Race is { SceneOfItsOwn: false } ? Race.Level : null);
         if (RaceScore > key.Value && Credits)
         {
             key.Value = (int)Math.Round(RaceScore, MidpointRounding.ToEven);

@@ -17,10 +17,11 @@ public sealed class RaceRecord
     private float _time;
     private int? _retries;
 
-    public RaceRecord(LevelEntry entry, bool practice)
+    public RaceRecord(LevelEntry entry, bool practice, bool sceneOfItsOwn = false)
     {
         Entry = entry;
         Practice = practice;
+        SceneOfItsOwn = sceneOfItsOwn;
     }
 
     public LevelEntry Entry { get; }
@@ -29,6 +30,9 @@ public sealed class RaceRecord
 
     /// <summary>A level beyond the unlocked ones (asked for on the command line): nothing is unlocked, credited or reported.</summary>
     public bool Practice { get; }
+
+    /// <summary>The level has a scene of its own; in the shared riding scene every level is ridden in the same one.</summary>
+    public bool SceneOfItsOwn { get; }
 
     /// <summary>"running" until the finish ("complete") or the last retry ("failed").</summary>
     public string Outcome { get; private set; } = Running;
@@ -47,11 +51,11 @@ public sealed class RaceRecord
     public static RaceRecord? Latest { get; private set; }
 
     /// <summary>The race a riding scene is built for, from the entry its load carried.</summary>
-    public static RaceRecord Begin(object? entry)
+    public static RaceRecord Begin(object? entry, bool sceneOfItsOwn = false)
     {
         var level = LevelEntry.From(entry);
         int unlocked = game_data.Instance.get_level_no(game_data.Instance.ModeNo);
-        var race = new RaceRecord(level, practice: level.Level > unlocked);
+        var race = new RaceRecord(level, practice: level.Level > unlocked, sceneOfItsOwn);
         if (race.Practice) Log.Info($"Level {level.Level} is not unlocked yet ({unlocked} are): riding it as practice, nothing is unlocked, credited or reported");
         return Latest = race;
     }

@@ -45,12 +45,12 @@ public abstract class LevelFlowFixture : AdsFixture
     protected RecordedAnalytics Events { get; } = new();
 
     /// <summary>The level flow of the scene loaded last.</summary>
-    protected LevelInterface Level { get; private set; } = null!;
+    protected LevelInterface Level { get; set; } = null!;
 
     private void BuildScene(object? entry) => Level = BuildFlowScene(entry);
 
     /// <summary>The scene: four courses holding only their start point, the level controller without riders, the level flow.</summary>
-    public static LevelInterface BuildFlowScene(object? entry = null)
+    public static LevelInterface BuildFlowScene(object? entry = null, bool sceneOfItsOwn = false)
     {
         var courses = new SceneObject?[Courses];
         for (int i = 0; i < Courses; i++)
@@ -62,7 +62,7 @@ public abstract class LevelFlowFixture : AdsFixture
         // The flow is tested here, the riding elsewhere.
         var controller = new SceneObject("GameControllerBike").AddComponent<GameController>();
         controller.Playerstemplate = new SceneObject?[4];
-        return LevelInterfaceBuilder.Build(RaceRecord.Begin(entry), courses, controller.SceneObject);
+        return LevelInterfaceBuilder.Build(RaceRecord.Begin(entry, sceneOfItsOwn), courses, controller.SceneObject);
     }
 
     /// <summary>Loads the riding scene for <paramref name="level"/> and runs its first frames.</summary>

@@ -100,5 +100,16 @@ public sealed class LevelFlowTests : LevelFlowFixture
         Assert.True(Element("NewBest").ActiveSelf);
         Assert.Equal(((int)first, (int)second), (StoredKeys.BestScore(SceneName, 1).Value, StoredKeys.BestScore(SceneName, 2).Value));
         Assert.False(StoredSettings.HasKey(SceneName + "BestScore"));
+
+        // A level with a scene of its own keeps the best under the scene's name.
+        Runtime.Scenes.Register("OwnLevel_3", entry => Level = BuildFlowScene(new LevelEntry(3), sceneOfItsOwn: true));
+        Runtime.Scenes.LoadNow("OwnLevel_3");
+        Frames(2);
+        TapStart();
+        Seconds(10f);
+        Win();
+        Seconds(2f);
+        Assert.Equal((int)Level.ResultCard.Score, StoredKeys.BestScore("OwnLevel_3").Value);
+        Assert.False(StoredSettings.HasKey("OwnLevel_3_Level_3BestScore"));
     }
 }

@@ -32,7 +32,7 @@ public sealed class CourseBuilderTests : GameFixture
         var falls = SceneObject.FindAllWithTag("FallDownCollider");
         Assert.Equal(2, falls.Length); // under the gap, and under everything
         Assert.All(falls, f => Assert.True(f.GetComponent<BoxCollider>()!.IsTrigger));
-        var underGap = falls.Single(f => f.Transform.Position.X is > 25f and < 31f);
+        var underGap = falls.Single(f => f.Transform.Position.X is > 25f and < 31f && f.GetComponent<BoxCollider>()!.Size.X < 50f);
         Assert.True(underGap.Transform.Position.Y + 2f <= 2f - CourseBuilder.FallDepth + 1e-3f, "the gap's fall zone begins below its lower lip");
 
         var obstacles = SceneObject.FindAllWithTag("Obstacle");

@@ -9,13 +9,13 @@ namespace Kickstand.Game.Riding;
 public sealed class CourseSite
 {
     /// <summary>Flat ground before X = 0.</summary>
-    public const float LeadIn = 70f;
+    public const float LeadIn = 40f;
 
     /// <summary>
     /// A barrier across the lead-in: a bike ridden backward off the start stops there, with ground and scenery still
     /// in view behind it, instead of riding off the end of the world.
     /// </summary>
-    public const float BackStopX = -30f;
+    public const float BackStopX = -25f;
 
     /// <summary>Flat ground after the end of the course.</summary>
     public const float RunOut = 70f;
