@@ -18,6 +18,12 @@ public sealed record ExtrudeOptions
     /// <summary>Colour the front and back faces fade to at the bottom of the outline (none: <see cref="CapColor"/> all over).</summary>
     public Color? CapBottomColor { get; init; }
 
+    /// <summary>
+    /// Heights the cap colours fade between (none: the outline's own lowest and highest points), so that pieces of
+    /// one long solid extruded apart share one fade.
+    /// </summary>
+    public (float Bottom, float Top)? CapColorRange { get; init; }
+
     /// <summary>Vertex colour of the walls along the outline that face sideways or down.</summary>
     public Color WallColor { get; init; } = Color.White;
 

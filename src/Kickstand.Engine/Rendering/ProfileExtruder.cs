@@ -59,6 +59,7 @@ public static class ProfileExtruder
             bottom = MathF.Min(bottom, p.Y);
             top = MathF.Max(top, p.Y);
         }
+        if (options.CapColorRange is { } range) (bottom, top) = range;
         var low = options.CapBottomColor ?? options.CapColor;
         int start = b.VertexCount;
         foreach (var p in points)

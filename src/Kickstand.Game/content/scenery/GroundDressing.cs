@@ -25,8 +25,8 @@ internal static class GroundDressing
         float x0 = surface[0].X, x1 = surface[^1].X;
         var spans = SpansWithin(site, x0, x1);
 
+        Slab(ground, site, surface, spans);
         var painted = new PropMesh();
-        painted.Add(Slab(site, surface, spans), Matrix4x4.Identity, Color.White);
         foreach (var span in spans)
         {
             if (span.Kind == GroundPieceKind.Ramp) Kicker(painted, site, span);
@@ -34,11 +34,11 @@ internal static class GroundDressing
         if (stretch.CliffAtStart) CliffEdge(painted, site, surface[0], facing: -1f);
         if (stretch.CliffAtEnd) CliffEdge(painted, site, surface[^1], facing: 1f);
         EdgeLights(painted, site, spans, x0, x1);
-        AddRenderer(ground, "Embankment", painted.Build("Embankment"), SceneryMaterials.Painted);
+        SceneryChunks.Add(ground, "Track props", painted.Build("Track props"), SceneryMaterials.Painted);
 
         var runway = new MeshBuilder();
         foreach (var (from, to) in RunwayPieces(site, spans, x0, x1)) RunwayStrip(runway, site, from, to);
-        if (runway.VertexCount > 0) AddRenderer(ground, "Runway", runway.ToMesh("Runway"), SceneryMaterials.Runway);
+        if (runway.VertexCount > 0) SceneryChunks.Add(ground, "Runway", runway.ToMesh("Runway"), SceneryMaterials.Runway);
     }
 
     public static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material)
@@ -66,9 +66,9 @@ internal static class GroundDressing
     /// The embankment: the riding line closed down to the underside, except that under a ramp it keeps the height
     /// the ramp starts from — the kicker standing there is a built thing, not earth.
     /// </summary>
-    private static Mesh Slab(CourseSite site, IReadOnlyList<Vector2> surface, List<CourseSpan> spans)
+    private static void Slab(SceneObject ground, CourseSite site, IReadOnlyList<Vector2> surface, List<CourseSpan> spans)
     {
-        var outline = new List<Vector2>(surface.Count + 4);
+        var outline = new List<Vector2>(surface.Count + 2);
         for (int i = 0; i < surface.Count; i++)
         {
             var p = surface[i];
@@ -82,15 +82,13 @@ internal static class GroundDressing
             // Where ground goes on at the ramp's height, the embankment steps up behind the kicker's tall end.
             if (p.X >= ramp.End && i < surface.Count - 1) outline.Add(p);
         }
-        outline.Add(new Vector2(surface[^1].X, site.Bottom));
-        outline.Add(new Vector2(surface[0].X, site.Bottom));
-        return Meshes.Extrude(outline, new ExtrudeOptions
+        SceneryChunks.Extrude(ground, "Embankment", outline, site.Bottom, new ExtrudeOptions
         {
             FrontZ = -site.Depth * 0.5f, BackZ = site.Depth * 0.5f,
             TopColor = ColorPalette.Grass, WallColor = ColorPalette.Dirt,
             CapColor = ColorPalette.Dirt, CapBottomColor = ColorPalette.DeepDirt,
             MaxEdgeLength = 2f, DepthSegments = 4,
-        });
+        }, SceneryMaterials.Painted);
     }
 
     /// <summary>A steel kicker: a yellow deck with black chevrons over a grey frame.</summary>

@@ -48,19 +48,16 @@ internal static class Surroundings
 
     private static void Field(SceneObject parent, CourseSite site, float x0, float x1)
     {
-        var outline = new List<Vector2>();
-        for (float x = x0; x < x1; x += 2f) outline.Add(new Vector2(x, FieldHeight(site, x)));
-        outline.Add(new Vector2(x1, FieldHeight(site, x1)));
-        outline.Add(new Vector2(x1, site.Bottom));
-        outline.Add(new Vector2(x0, site.Bottom));
-        var mesh = Meshes.Extrude(outline, new ExtrudeOptions
+        var top = new List<Vector2>();
+        for (float x = x0; x < x1; x += 2f) top.Add(new Vector2(x, FieldHeight(site, x)));
+        top.Add(new Vector2(x1, FieldHeight(site, x1)));
+        SceneryChunks.Extrude(parent, "Airfield", top, site.Bottom, new ExtrudeOptions
         {
             FrontZ = site.Depth * 0.5f, BackZ = site.Depth * 0.5f + FieldDepth,
             TopColor = ColorPalette.GrassDark, WallColor = ColorPalette.Dirt,
             CapColor = ColorPalette.Dirt, CapBottomColor = ColorPalette.DeepDirt,
             MaxEdgeLength = 4f, DepthSegments = 12, BackCap = false,
-        });
-        GroundDressing.AddRenderer(parent, "Airfield", mesh, SceneryMaterials.Painted);
+        }, SceneryMaterials.Painted);
     }
 
     /// <summary>The perimeter fence along the back of the track, its sections following the ground.</summary>
@@ -83,20 +80,17 @@ internal static class Surroundings
     private static void Ridge(SceneObject parent, string name, float x0, float x1, float baseline, float height, float frequency,
         float front, float back, Color top, Color side, float seed)
     {
-        var outline = new List<Vector2>();
+        var crest = new List<Vector2>();
         for (float x = x0; x <= x1; x += 6f)
         {
             float n = PerlinNoise.Sample(x * frequency, seed);
-            outline.Add(new Vector2(x, baseline + height * (0.25f + 0.75f * n * n)));
+            crest.Add(new Vector2(x, baseline + height * (0.25f + 0.75f * n * n)));
         }
-        outline.Add(new Vector2(x1, baseline - 20f));
-        outline.Add(new Vector2(x0, baseline - 20f));
-        var mesh = Meshes.Extrude(outline, new ExtrudeOptions
+        SceneryChunks.Extrude(parent, name, crest, baseline - 20f, new ExtrudeOptions
         {
             FrontZ = front, BackZ = back, TopColor = top, WallColor = side, CapColor = side,
             MaxEdgeLength = 8f, DepthSegments = 2, BackCap = false,
-        });
-        GroundDressing.AddRenderer(parent, name, mesh, SceneryMaterials.Painted);
+        }, SceneryMaterials.Painted);
     }
 
     private static void Clouds(SceneObject parent, float x0, float x1)
