@@ -16,11 +16,12 @@ public static class CommandLine
     private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of every random draw", HelpName = "N" };
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the last frame as PNG before exiting (window mode)", HelpName = "FILE" };
     private static readonly Option<bool> DumpSettings = new("--dump-settings") { Description = "Print the stored settings as JSON and exit" };
+    private static readonly Option<bool> Uncapped = new("--uncapped") { Description = "Window: no frame cap and no vsync, for measuring frame times" };
 
     private static RootCommand BuildRoot()
     {
         var root = new RootCommand("Kickstand, a side-view motorbike stunt game");
-        foreach (var option in new Option[] { DataDir, Headless, Frames, Scene, Level, Bot, Seed, Screenshot, DumpSettings })
+        foreach (var option in new Option[] { DataDir, Headless, Frames, Scene, Level, Bot, Seed, Screenshot, DumpSettings, Uncapped })
         {
             root.Options.Add(option);
         }
@@ -69,6 +70,7 @@ public static class CommandLine
             Seed = result.GetValue(Seed),
             Screenshot = result.GetValue(Screenshot),
             DumpSettings = result.GetValue(DumpSettings),
+            Uncapped = result.GetValue(Uncapped),
         };
     }
 }

@@ -12,6 +12,7 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public string? Screenshot { get; init; }
     public bool DumpSettings { get; init; }
+    public bool Uncapped { get; init; }
 
     public string ResolvedDataDir => DataDir ?? Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Kickstand");

@@ -53,7 +53,7 @@ public static class Launcher
         // Links open in the player's browser only when there is a player: headless runs log them.
         App.UrlOpener = options.Headless ? new LoggingUrlOpener() : new SystemUrlOpener();
 
-        using var runtime = EngineSetup.Create(options.Headless);
+        using var runtime = EngineSetup.Create(options.Headless, new WindowOptions { Uncapped = options.Uncapped });
         _ = SoundCatalogue.PrepareInBackground();
         if (!StartFirstScene(runtime, options, error, moreScenes)) return CommandLine.UsageError;
         if (options.Screenshot is not null && options.Headless)
@@ -61,21 +61,21 @@ public static class Launcher
             Log.Warn("--screenshot needs a window; a headless run draws nothing");
         }
 
-        int frames = RunFrames(runtime, options);
+        var times = new FrameTimes();
+        int frames = RunFrames(runtime, options, times);
 
-        if (options.Headless)
+        var outcome = GameLaunch.Outcome(options.Level ?? 0);
+        output.WriteLine(JsonSerializer.Serialize(new
         {
-            var outcome = GameLaunch.Outcome(options.Level ?? 0);
-            output.WriteLine(JsonSerializer.Serialize(new
-            {
-                scene = runtime.Scenes.ActiveScene.Name,
-                frames,
-                level = outcome.Level,
-                result = outcome.Result,
-                race_time = MathF.Round(outcome.RaceTime, 3),
-                retries_used = outcome.RetriesUsed,
-            }));
-        }
+            scene = runtime.Scenes.ActiveScene.Name,
+            frames,
+            level = outcome.Level,
+            result = outcome.Result,
+            race_time = MathF.Round(outcome.RaceTime, 3),
+            retries_used = outcome.RetriesUsed,
+            frame_ms = Rounded(times.Median),
+            frame_ms_p99 = Rounded(times.Percentile99),
+        }));
         return 0;
     }
 
@@ -97,19 +97,19 @@ public static class Launcher
         return true;
     }
 
-    private static int RunFrames(Runtime runtime, LaunchOptions options)
+    private static float? Rounded(float? ms) => ms is float value ? MathF.Round(value, 3) : null;
+
+    private static int RunFrames(Runtime runtime, LaunchOptions options, FrameTimes times)
     {
         var capture = options.Screenshot is not null && !options.Headless ? runtime.Host as IScreenCapture ?? runtime.Systems.OfType<IScreenCapture>().FirstOrDefault() : null;
-        if (options.Frames is not int limit)
-        {
-            int count = runtime.Run();
-            return count;
-        }
+        int limit = options.Frames ?? int.MaxValue;
         int frames = 0;
         while (frames < limit && !runtime.QuitRequested)
         {
             if (frames == limit - 1 && capture is not null) capture.CaptureNextFrame(Path.GetFullPath(options.Screenshot!));
+            times.BeginFrame();
             runtime.RunFrame();
+            times.EndFrame();
             frames++;
         }
         return frames;

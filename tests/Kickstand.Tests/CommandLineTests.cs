@@ -14,12 +14,12 @@ public class CommandLineTests
     public void Every_option_of_the_command_line_is_read()
     {
         var (o, code, _, _) = Parse("--data-dir", "/tmp/x", "--headless", "--frames", "120", "--scene", "Airport_1",
-            "--level", "3", "--bot", "--seed", "7", "--screenshot", "out.png", "--dump-settings");
+            "--level", "3", "--bot", "--seed", "7", "--screenshot", "out.png", "--dump-settings", "--uncapped");
         Assert.Equal(0, code);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/x", Headless = true, Frames = 120, Scene = "Airport_1", Level = 3, Bot = true, Seed = 7,
-            Screenshot = "out.png", DumpSettings = true,
+            Screenshot = "out.png", DumpSettings = true, Uncapped = true,
         }, o);
     }
 

@@ -42,6 +42,8 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal("running", root.GetProperty("result").GetString());
         Assert.True(root.TryGetProperty("race_time", out _));
         Assert.True(root.TryGetProperty("retries_used", out _));
+        Assert.True(root.GetProperty("frame_ms").GetDouble() > 0);
+        Assert.True(root.GetProperty("frame_ms_p99").GetDouble() >= root.GetProperty("frame_ms").GetDouble());
     }
 
     [Fact]

@@ -3,9 +3,9 @@ namespace Kickstand.Engine;
 /// <summary>Assembles a runtime with its host and systems, for a window or for a headless run.</summary>
 public static class EngineSetup
 {
-    public static Runtime Create(bool headless)
+    public static Runtime Create(bool headless, WindowOptions? window = null)
     {
-        IHost host = headless ? new HeadlessHost() : new RaylibHost();
+        IHost host = headless ? new HeadlessHost() : new RaylibHost(window ?? new WindowOptions());
         var runtime = new Runtime(host);
         runtime.AddSystem(new InputSystem(host.IsHeadless ? null : new RaylibInputSource()));
         runtime.AddSystem(new PhysicsSystem());

@@ -12,13 +12,19 @@ public sealed class RaylibHost : IHost
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     private const int MinimumWidth = 640, MinimumHeight = 360;
 
+    private readonly bool _uncapped;
     private bool _disposed;
 
-    public RaylibHost(int width = DefaultWidth, int height = DefaultHeight)
+    public RaylibHost(int width = DefaultWidth, int height = DefaultHeight) : this(new WindowOptions { Width = width, Height = height }) { }
+
+    public RaylibHost(WindowOptions options)
     {
+        _uncapped = options.Uncapped;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, App.ProductName);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!_uncapped) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, App.ProductName);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("Could not open a window (is there a display? DISPLAY is "
@@ -61,9 +67,14 @@ public sealed class RaylibHost : IHost
         return Raylib.GetFrameTime();
     }
 
-    /// <summary>Caps the frame rate; 0 or less follows the display's refresh rate (60 when it is unknown).</summary>
+    /// <summary>Caps the frame rate; 0 or less follows the display's refresh rate (60 when it is unknown). An uncapped window ignores it.</summary>
     public void SetTargetFrameRate(int framesPerSecond)
     {
+        if (_uncapped)
+        {
+            Raylib.SetTargetFPS(0);
+            return;
+        }
         if (framesPerSecond <= 0)
         {
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
