@@ -18,6 +18,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["physics"] = PhysicsBenchmark.Run,
     ["airport"] = AirportRideBenchmark.Run,
     ["riding"] = RidingBenchmark.Run,
+    ["courselimits"] = CourseLimitsBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;

@@ -50,4 +50,41 @@ public sealed class CourseLibraryTests : IDisposable
         // The stand-in must itself be a course the bike can ride to the end.
         Assert.True(CourseLibrary.BuiltIn.Finish < new CourseProfile(CourseLibrary.BuiltIn.Ground).Length);
     }
+
+    /// <summary>The airport's dressing, except that it throws on the ground of one course.</summary>
+    private sealed class FailingScenery(string failingCourse) : ICourseScenery
+    {
+        private readonly Kickstand.Game.Content.AirportScenery _real = new();
+
+        public void DressGround(SceneObject ground, CourseSite site, GroundStretch stretch)
+        {
+            if (site.Course.Name == failingCourse) throw new InvalidOperationException("no ground for this one");
+            _real.DressGround(ground, site, stretch);
+        }
+
+        public System.Numerics.Vector3 DressObstacle(SceneObject obstacle, string kind) => _real.DressObstacle(obstacle, kind);
+        public void DressStart(SceneObject start, CourseSite site) => _real.DressStart(start, site);
+        public void DressCheckpoint(SceneObject checkpoint, int number, CourseSite site) => _real.DressCheckpoint(checkpoint, number, site);
+        public void DressFinish(SceneObject finish, CourseSite site) => _real.DressFinish(finish, site);
+        public void AddDecorations(SceneObject parent, IReadOnlyList<PlacedThing> things, CourseSite site) => _real.AddDecorations(parent, things, site);
+        public void AddSurroundings(SceneObject parent, CourseSite site) => _real.AddSurroundings(parent, site);
+    }
+
+    [Fact]
+    public void A_course_that_fails_to_build_is_logged_by_file_and_rides_level_one_while_the_others_are_untouched()
+    {
+        for (int level = 0; level <= 4; level++) Ship(level, Shipped(level));
+        var third = CourseParser.ParseFile(Path.Combine(_folder, "level_3.json"));
+        using var runtime = EngineSetup.Create(headless: true);
+        runtime.Scenes.Register("Empty", static () => { });
+        runtime.Scenes.LoadNow("Empty");
+
+        var templates = new Kickstand.Game.Scenes.CourseTemplates(_folder, _ => new FailingScenery(third.Name));
+
+        var first = CourseParser.ParseFile(Path.Combine(_folder, "level_1.json"));
+        Assert.Same(templates[1], templates[3]);
+        Assert.Equal($"Course {first.Name}", templates[3]!.Name);
+        Assert.All(new[] { 0, 2, 4 }, level => Assert.NotSame(templates[1], templates[level]));
+        Assert.Contains(_log, line => line.Contains("level_3.json") && line.Contains("no ground for this one"));
+    }
 }

@@ -70,6 +70,14 @@ public class CourseParserTests
         { c => c["obstacles"]![0]!["kind"] = "piano", "obstacles[0].kind" },
         { c => c["decorations"]![0]!["scale"] = 0, "decorations[0].scale" },
         { c => c["decorations"]![0]!["z"] = -3.5, "decorations[0].z" },
+        // Numbers and counts beyond what any course means: each would cost the scene seconds or gigabytes.
+        { c => c["ground"]!["pieces"]![4]!["rise"] = 1e39, "ground.pieces[4].rise" },
+        { c => c["ground"]!["pieces"]![0]!["flat"] = 1e5, "ground.pieces[0]" },
+        { c => c["ground"]!["pieces"]![0]!["flat"] = 1e9, "ground.pieces[0].flat" },
+        { c => c["ground"]!["pieces"]![4]!["rise"] = -3000, "ground.pieces[4]" },
+        { c => c["ground"]!["pieces"]![3]!["count"] = 11, "ground.pieces[3].count" },
+        { c => c["obstacles"] = new JsonArray(Enumerable.Range(0, 100_000).Select(_ => (JsonNode)new JsonObject { ["kind"] = "crate", ["at"] = 50 }).ToArray()), "obstacles" },
+        { c => c["decorations"]![0]!["rotation"] = -1e6, "decorations[0].rotation" },
     };
 
     [Theory]
@@ -89,5 +97,21 @@ public class CourseParserTests
     {
         var error = Assert.Throws<CourseFormatException>(() => CourseParser.Parse("{\n  \"name\": \"x\",\n  oops\n}", "broken.json"));
         Assert.Contains("line 3", error.Field);
+    }
+
+    [Fact]
+    public void A_file_larger_than_any_course_is_refused_before_it_is_read()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"kickstand-huge-{Environment.ProcessId}.json");
+        File.WriteAllText(path, Good + new string(' ', CourseLimits.MostFileBytes));
+        try
+        {
+            var error = Assert.Throws<CourseFormatException>(() => CourseParser.ParseFile(path));
+            Assert.Equal("(file)", error.Field);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }

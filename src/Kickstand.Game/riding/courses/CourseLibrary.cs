@@ -40,6 +40,20 @@ public static class CourseLibrary
         return courses;
     }
 
+    /// <summary>The course's template, or null with a log line naming its file when it cannot be built.</summary>
+    public static SceneObject? TryBuild(CourseDefinition course, ICourseScenery scenery)
+    {
+        try
+        {
+            return CourseBuilder.BuildTemplate(course, scenery);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Course {course.Source} could not be built: {ex.GetType().Name}: {ex.Message}");
+            return null;
+        }
+    }
+
     private static bool TryLoad(string path, out CourseDefinition course)
     {
         try

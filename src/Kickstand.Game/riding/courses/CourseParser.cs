@@ -15,6 +15,9 @@ public static partial class CourseParser
         string text;
         try
         {
+            long bytes = new FileInfo(path).Length;
+            if (bytes > CourseLimits.MostFileBytes)
+                throw new CourseFormatException(Path.GetFileName(path), "(file)", $"is {bytes} bytes, more than the {CourseLimits.MostFileBytes} a course may take");
             text = File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -89,15 +92,22 @@ public static partial class CourseParser
         var pieces = ground.Field("pieces").Items();
         if (pieces.Count == 0) ground.Field("pieces").Fail("needs at least one piece");
         var read = new List<GroundPiece>();
+        float startHeight = ground.OptionalField("start_height")?.Number() ?? 0f;
+        double length = 0, height = 0;
         for (int i = 0; i < pieces.Count; i++)
         {
             var piece = ReadPiece(pieces[i].Object());
             if (piece.Kind == GroundPieceKind.Gap && (i == 0 || i == pieces.Count - 1)) pieces[i].Fail("a course cannot begin or end with a gap");
+            length += piece.Length;
+            height += piece.Rise;
+            if (length > CourseLimits.LongestGround) pieces[i].Fail($"takes the ground to {length} m, longer than the {CourseLimits.LongestGround} m a course may run");
+            if (Math.Abs(height) > CourseLimits.HighestGround) pieces[i].Fail($"takes the ground {height} m from where it starts, more than {CourseLimits.HighestGround} m");
+            if (piece.Count > piece.Length * CourseLimits.MostBumpsPerMetre) pieces[i].Field("count").Fail($"{piece.Count} humps over {piece.Length} m is more than {CourseLimits.MostBumpsPerMetre} per metre");
             read.Add(piece);
         }
         return new GroundDefinition
         {
-            StartHeight = ground.OptionalField("start_height")?.Number() ?? 0f,
+            StartHeight = startHeight,
             Depth = ground.OptionalField("depth")?.Number(min: 1f) ?? 8f,
             Pieces = read,
         };
@@ -198,6 +208,7 @@ public static partial class CourseParser
         public List<Node> Items()
         {
             if (_element.ValueKind != JsonValueKind.Array) Fail("must be a list [ … ]");
+            if (_element.GetArrayLength() > CourseLimits.MostItems) Fail($"has {_element.GetArrayLength()} entries, more than the {CourseLimits.MostItems} a list may hold");
             var items = new List<Node>();
             int i = 0;
             foreach (var item in _element.EnumerateArray()) items.Add(new Node(_source, $"{Path}[{i++}]", item));
@@ -214,6 +225,8 @@ public static partial class CourseParser
         {
             if (_element.ValueKind != JsonValueKind.Number || !_element.TryGetDouble(out double value) || !double.IsFinite(value)) Fail("must be a number");
             double v = _element.GetDouble();
+            // Beyond this no course means anything, and beyond float range a number would turn into infinity.
+            if (Math.Abs(v) > CourseLimits.LargestNumber) Fail($"must lie within ±{CourseLimits.LargestNumber}, not {v}");
             if (v < min) Fail($"must be at least {min}, not {v}");
             if (whole && v != Math.Floor(v)) Fail($"must be a whole number, not {v}");
             return (float)v;

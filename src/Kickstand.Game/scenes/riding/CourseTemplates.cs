@@ -14,10 +14,16 @@ namespace Kickstand.Game.Scenes;
 public sealed class CourseTemplates : IReadOnlyList<SceneObject?>
 {
     private readonly string? _folder;
+    private readonly Func<CourseArea, ICourseScenery> _sceneryOf;
     private readonly SceneObject?[] _built = new SceneObject?[LevelCatalogue.Count + 1];
 
     /// <param name="folder">Where the course files are; null for the shipped ones.</param>
-    public CourseTemplates(string? folder = null) => _folder = folder;
+    /// <param name="sceneryOf">The dressing of each area; the areas' own unless told.</param>
+    public CourseTemplates(string? folder = null, Func<CourseArea, ICourseScenery>? sceneryOf = null)
+    {
+        _folder = folder;
+        _sceneryOf = sceneryOf ?? AreaSceneries.For;
+    }
 
     /// <summary>The shipped courses, shared by every riding scene of the process.</summary>
     public static CourseTemplates Shipped { get; } = new();
@@ -29,7 +35,16 @@ public sealed class CourseTemplates : IReadOnlyList<SceneObject?>
     /// <summary>Level 0, outside the catalogue, is the airport's.</summary>
     public static CourseArea AreaOf(int level) => LevelCatalogue.Contains(level) ? LevelCatalogue.AreaOf(level) : CourseArea.Airport;
 
-    private SceneObject Build(int level) => CourseBuilder.BuildTemplate(CourseLibrary.Load(level, _folder), AreaSceneries.For(AreaOf(level)));
+    /// <summary>Each course is read and built on its own: one that fails to build rides level 1's course, or the built-in one.</summary>
+    private SceneObject Build(int level)
+    {
+        var scenery = _sceneryOf(AreaOf(level));
+        if (CourseLibrary.TryBuild(CourseLibrary.Load(level, _folder), scenery) is { } built) return built;
+        var fallback = (level != CourseLibrary.FallbackLevel ? this[CourseLibrary.FallbackLevel] : null)
+                       ?? CourseBuilder.BuildTemplate(CourseLibrary.BuiltIn, scenery);
+        Log.Warn($"Level {level} is ridden on {fallback.Name}");
+        return fallback;
+    }
 
     public IEnumerator<SceneObject?> GetEnumerator()
     {

@@ -1,0 +1,27 @@
+namespace Kickstand.Game.Riding;
+
+/// <summary>
+/// How big a course file may be. Generous for real levels (more than three times the longest shipped course), tight
+/// enough that any accepted file builds in a fraction of a second with a few megabytes: a bad number in one file
+/// can never stall the riding scene or run it out of memory.
+/// </summary>
+public static class CourseLimits
+{
+    /// <summary>The file itself, read before parsing.</summary>
+    public const int MostFileBytes = 1024 * 1024;
+
+    /// <summary>Any number in a file, whatever it means: metres, degrees, seconds.</summary>
+    public const float LargestNumber = 100_000f;
+
+    /// <summary>Entries of any one list: ground pieces, checkpoints, obstacles, decorations, hazards, path points...</summary>
+    public const int MostItems = 300;
+
+    /// <summary>The whole ground, gaps included, in metres.</summary>
+    public const float LongestGround = 2000f;
+
+    /// <summary>How far the ground may climb above or drop below where it starts, in metres.</summary>
+    public const float HighestGround = 1000f;
+
+    /// <summary>Humps per metre of a bumps piece: more than the ground's samples could show.</summary>
+    public const float MostBumpsPerMetre = 1f;
+}
