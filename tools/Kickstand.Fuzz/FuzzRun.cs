@@ -28,7 +28,7 @@ public sealed class FuzzRun(string name, int workers)
                 int i = Interlocked.Increment(ref next);
                 if (i >= count || Volatile.Read(ref Hung) >= MostHangs) return;
                 var bytes = input(i);
-                if (!RunOne(bytes, consume)) return; // this worker is stuck inside a hung input; it stops here
+                if (!RunOne(i, bytes, consume)) return; // this worker is stuck inside a hung input; it stops here
             }
         }) { IsBackground = true }).ToList();
         foreach (var t in threads) t.Start();
@@ -39,7 +39,15 @@ public sealed class FuzzRun(string name, int workers)
         foreach (var (type, n) in _escapes.OrderByDescending(p => p.Value)) Console.WriteLine($"    escaped {type}: {n}");
     }
 
-    private bool RunOne(byte[] bytes, Action<byte[]> consume)
+    /// <summary>Saves an input that hung or was slow, so it can be run again on its own.</summary>
+    private void Keep(int index, byte[] bytes, string what)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"kickstand-fuzz-{name.Split(' ')[0]}-{index}.bin");
+        File.WriteAllBytes(path, bytes);
+        Console.WriteLine($"    input {index} {what}: kept in {path}");
+    }
+
+    private bool RunOne(int index, byte[] bytes, Action<byte[]> consume)
     {
         var done = new ManualResetEventSlim();
         var start = Stopwatch.GetTimestamp();
@@ -57,11 +65,16 @@ public sealed class FuzzRun(string name, int workers)
         if (!done.Wait(HangLimit))
         {
             Interlocked.Increment(ref Hung);
+            Keep(index, bytes, "never finished");
             return false;
         }
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Interlocked.Increment(ref Finished);
-        if (ms > SlowLimit.TotalMilliseconds) Interlocked.Increment(ref Slow);
+        if (ms > SlowLimit.TotalMilliseconds)
+        {
+            Interlocked.Increment(ref Slow);
+            Keep(index, bytes, $"took {ms:F0} ms");
+        }
         lock (this) SlowestMs = Math.Max(SlowestMs, ms);
         return true;
     }

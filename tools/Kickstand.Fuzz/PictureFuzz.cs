@@ -78,6 +78,7 @@ public static class PictureFuzz
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Kickstand.sln"))) dir = dir.Parent;
+        dir ??= new DirectoryInfo(Environment.CurrentDirectory);
         return dir?.FullName ?? throw new DirectoryNotFoundException("run the fuzz tool from inside the repository");
     }
 }

@@ -22,6 +22,9 @@ public static class CourseLimits
     /// <summary>How far the ground may climb above or drop below where it starts, in metres.</summary>
     public const float HighestGround = 1000f;
 
+    /// <summary>The tallest hump of a bumps piece, in metres; taller ones cost the scenery more with every metre.</summary>
+    public const float TallestBump = 10f;
+
     /// <summary>Humps per metre of a bumps piece: more than the ground's samples could show.</summary>
     public const float MostBumpsPerMetre = 1f;
 }

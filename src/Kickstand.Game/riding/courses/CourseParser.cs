@@ -102,6 +102,7 @@ public static partial class CourseParser
             height += piece.Rise;
             if (length > CourseLimits.LongestGround) pieces[i].Fail($"takes the ground to {length} m, longer than the {CourseLimits.LongestGround} m a course may run");
             if (Math.Abs(height) > CourseLimits.HighestGround) pieces[i].Fail($"takes the ground {height} m from where it starts, more than {CourseLimits.HighestGround} m");
+            if (piece.Height > CourseLimits.TallestBump) pieces[i].Field("height").Fail($"{piece.Height} m is taller than the {CourseLimits.TallestBump} m a hump may stand");
             if (piece.Count > piece.Length * CourseLimits.MostBumpsPerMetre) pieces[i].Field("count").Fail($"{piece.Count} humps over {piece.Length} m is more than {CourseLimits.MostBumpsPerMetre} per metre");
             read.Add(piece);
         }
