@@ -56,6 +56,8 @@ public sealed class CourseLibraryTests : IDisposable
     {
         private readonly Kickstand.Game.Content.AirportScenery _real = new();
 
+        public CourseArea Area => _real.Area;
+
         public void DressGround(SceneObject ground, CourseSite site, GroundStretch stretch)
         {
             if (site.Course.Name == failingCourse) throw new InvalidOperationException("no ground for this one");
