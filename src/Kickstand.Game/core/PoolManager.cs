@@ -4,7 +4,8 @@ namespace Kickstand.Game.Core;
 
 /// <summary>
 /// A ring of reusable copies of a template. The first calls make copies (one fewer than the configured
-/// number); later calls hand the copies out again in turn, oldest first, even while one is still in use.
+/// number, but always at least one); later calls hand the copies out again in turn, oldest first, even while
+/// one is still in use.
 /// </summary>
 public class PoolManager : Behaviour
 {
@@ -23,7 +24,7 @@ public class PoolManager : Behaviour
             Log.Warn($"{SceneObject.Path}: the pool has no template to copy");
             return null;
         }
-        if (currentObjectGenerattionCount < NoOfObjectsToBeCreated - 1)
+        if (currentObjectGenerattionCount < Math.Max(1, NoOfObjectsToBeCreated - 1))
         {
             selected = Instantiate(Template, Transform);
             AllObjects.Add(selected);

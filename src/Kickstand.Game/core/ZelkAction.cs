@@ -51,9 +51,26 @@ public class ZelkAction : Behaviour
         ZelkEvents.ZelkActionCall -= OnZelkEvent;
     }
 
+    // Script calls being answered right now, on this thread: a call that comes round to itself again is a loop.
+    [ThreadStatic] private static HashSet<string>? _answering;
+
     public void OnZelkEvent(object? obj, EventArgs args)
     {
-        if (obj is string id && id == ScriptName && SelectionState == ActionState.ScriptCall) ProcessAction();
+        if (obj is not string id || id != ScriptName || SelectionState != ActionState.ScriptCall) return;
+        var answering = _answering ??= new HashSet<string>(StringComparer.Ordinal);
+        if (!answering.Add(id))
+        {
+            Log.Warn($"{SceneObject.Path}: the script call '{id}' reaches itself again; the loop is cut here");
+            return;
+        }
+        try
+        {
+            ProcessAction();
+        }
+        finally
+        {
+            answering.Remove(id);
+        }
     }
 
     protected override void OnTriggerEnter(Collider other) => OnContact(other.SceneObject, ActionState.OnTriggerEnter);

@@ -111,7 +111,8 @@ public class ZelkTweener : Behaviour
     public void PrepareAsWhileEditing()
     {
         if (rect is null && selectedType == TweenerType.Position) rect = GetComponent<RectTransform>();
-        if (rect is not null && enabledCount == 0 && PlayTweenOnStart)
+        // Whether it starts at once or waits for its call, a tween needs its begin and finish.
+        if (rect is not null && enabledCount == 0)
         {
             var anchored = rect.AnchoredPosition;
             tweenFinish = new Vector3(anchored.X, anchored.Y, 0f);

@@ -168,6 +168,30 @@ public class ButtonAndActionTests : GameFixture
     }
 
     [Fact]
+    public void A_script_call_that_comes_round_to_itself_is_cut_instead_of_overflowing_the_stack()
+    {
+        var echo = Action("Echo", TaskType.ZelkActionScriptCall, ActionState.ScriptCall);
+        echo.ScriptName = "Echo";
+        var starter = Action("Starter", TaskType.ZelkActionScriptCall, ActionState.OnEnable);
+        starter.SceneObject.SetActive(false);
+        starter.ScriptName = "Echo";
+        int heard = 0;
+        EventHandler count = (_, _) => heard++;
+        ZelkEvents.ZelkActionCall += count;
+        try
+        {
+            ZelkEvents.Raise(ZelkEvents.ZelkActionCall, "Echo");
+            Assert.Equal(2, heard); // the call itself and the echo's one answer, where the loop is cut
+            starter.SceneObject.SetActive(true);
+            Assert.Equal(4, heard);
+        }
+        finally
+        {
+            ZelkEvents.ZelkActionCall -= count;
+        }
+    }
+
+    [Fact]
     public void A_delayed_contact_action_waits_out_a_pause()
     {
         var action = Action("Gate", TaskType.Deactivate, ActionState.OnTriggerEnter);

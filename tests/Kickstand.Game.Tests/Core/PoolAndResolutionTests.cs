@@ -25,6 +25,21 @@ public class PoolAndResolutionTests : GameFixture
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_pool_of_one_or_no_objects_hands_out_its_one_copy_again(int configured)
+    {
+        var pool = new SceneObject("Pool").AddComponent<PoolManager>();
+        pool.Template = SceneObject.CreateTemplate("Bullet");
+        pool.NoOfObjectsToBeCreated = configured;
+
+        var handed = Enumerable.Range(0, 4).Select(_ => pool.GetBulletObject()).ToList();
+        Assert.All(handed, copy => Assert.Same(handed[0], copy));
+        Assert.NotNull(handed[0]);
+    }
+
+    [Theory]
     [InlineData(2400, 1080, 1280, 720)]
     [InlineData(1080, 2400, 720, 1280)]
     [InlineData(1280, 720, 1024, 576)]

@@ -92,6 +92,21 @@ public class TimerTweenFadeTests : GameFixture
     }
 
     [Fact]
+    public void A_panel_that_waits_for_its_call_slides_to_its_rest_position_when_called()
+    {
+        var panel = Element("Panel");
+        var rect = panel.GetComponent<RectTransform>()!;
+        rect.AnchoredPosition = new Vector2(300f, -250f);
+        Tweener(panel, t => (t.PlayTweenOnStart, t.ScriptName, t.OutX, t.timetoFinishTween) = (false, "ShowPanel", 2f, 1f));
+        Seconds(0.5f);
+        Assert.Equal(new Vector2(600f, -250f), rect.AnchoredPosition); // waiting where it slides in from
+
+        ZelkEvents.Raise(ZelkEvents.ZelkTweenCall, "ShowPanel");
+        Seconds(1.2f);
+        Assert.Equal(new Vector2(300f, -250f), rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void Calls_closer_than_the_repeat_delay_start_the_tween_once()
     {
         var cube = new SceneObject("Cube");
