@@ -24,6 +24,9 @@ public interface IHost : IDisposable
     /// <summary>How many display modes the display offers.</summary>
     int ResolutionCount => 1;
 
+    /// <summary>Whether the frame covers the whole display.</summary>
+    bool IsFullScreen => false;
+
     /// <summary>Asks for a frame of this size: a window that stays resizable, or the display in that mode.</summary>
     void SetResolution(int width, int height, bool fullScreen) { }
 }
@@ -46,7 +49,10 @@ public sealed class HeadlessHost : IHost
     {
         ScreenWidth = width;
         ScreenHeight = height;
+        IsFullScreen = fullScreen;
     }
+
+    public bool IsFullScreen { get; private set; }
 
     public bool IsHeadless => true;
     public bool CloseRequested => false;

@@ -16,6 +16,9 @@ public static class App
 
     public static INetworkStatus Network { get; set; } = new SystemNetworkStatus();
 
+    /// <summary>The system clipboard while a window is open; one of this process's own otherwise.</summary>
+    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>Replaceable clock for the calendar date (tests fix it).</summary>
     public static Func<DateTime> UtcClock { get; set; } = static () => DateTime.UtcNow;
 

@@ -17,6 +17,16 @@ public static class Screen
     /// <summary>How many display modes the display offers.</summary>
     public static int ResolutionCount => Runtime.IsRunning ? Runtime.Current.Host.ResolutionCount : 1;
 
+    /// <summary>Whether the game covers the whole display; setting it keeps the window's size for when it comes back.</summary>
+    public static bool FullScreen
+    {
+        get => Runtime.IsRunning && Runtime.Current.Host.IsFullScreen;
+        set
+        {
+            if (Runtime.IsRunning) Runtime.Current.Host.SetResolution(Width, Height, value);
+        }
+    }
+
     /// <summary>Asks for a frame of this size; a window stays resizable unless <paramref name="fullScreen"/>.</summary>
     public static void SetResolution(int width, int height, bool fullScreen)
     {

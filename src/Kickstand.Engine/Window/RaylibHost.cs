@@ -34,6 +34,7 @@ public sealed class RaylibHost : IHost
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         SetTargetFrameRate(App.TargetFrameRate);
+        App.Clipboard = new RaylibClipboard();
     }
 
     public bool IsHeadless => false;
@@ -47,6 +48,8 @@ public sealed class RaylibHost : IHost
     public int DisplayWidth => Positive(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), ScreenWidth);
 
     public int DisplayHeight => Positive(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()), ScreenHeight);
+
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Full screen is borderless on the desktop; a window is resized and stays resizable.</summary>
     public void SetResolution(int width, int height, bool fullScreen)
@@ -89,6 +92,7 @@ public sealed class RaylibHost : IHost
     {
         if (_disposed) return;
         _disposed = true;
+        if (App.Clipboard is RaylibClipboard) App.Clipboard = new MemoryClipboard();
         Raylib.CloseWindow();
     }
 }

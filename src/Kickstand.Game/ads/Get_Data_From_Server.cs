@@ -79,7 +79,7 @@ public sealed class Get_Data_From_Server : Behaviour
         native_names = new string?[total_native_ads + 1];
         native_images = new Texture2D?[total_native_ads + 1];
 
-        StartSequence(CountryDownload());
+        StartSequence(CountryLookup.Ask(download => Begin(download)));
         StartSequence(NativeLinksDownload());
         StartSequence(TopNewGamesDownload());
 
@@ -152,25 +152,6 @@ public sealed class Get_Data_From_Server : Behaviour
             native_links_account_string = _nativeFolder + "native_links_" + product.Code + ".html";
             account_name_is = product.Code;
         }
-    }
-
-    private IEnumerator CountryDownload()
-    {
-        var download = Begin(Web.GetText(CrossPromoSettings.GeolocationUrl));
-        yield return download.UntilDone;
-        if (!download.Succeeded)
-        {
-            Log.Warn($"Country lookup failed ({download.Error}); storing {CountryWhenUnknown}");
-            StoredKeys.WhichCountry.Value = CountryWhenUnknown;
-            yield break;
-        }
-        var country = PromoText.CountryOf(download.Text!);
-        if (country is null)
-        {
-            Log.Warn($"Country answer from {download.Url} holds no country name in its fifth piece; the stored country stays");
-            yield break;
-        }
-        StoredKeys.WhichCountry.Value = country;
     }
 
     private IEnumerator InstLinksDownload()
