@@ -1,20 +1,18 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Menus;
 
 public partial class main_menu_1
 {
-    /// <summary>Every level of this menu is ridden in the one riding scene, which places the chosen level's course.</summary>
-    public const string RidingScene = "Airport_1";
-
     public void level_btn_pressed(int level_no_pressed)
     {
         level_no = level_no_pressed;
         game_data.Instance.level_no = level_no_pressed;
         Hide(level_selection_panel);
         Show(loading_panel);
-        loading_panel?.SendMessage("start_loading", RidingScene);
+        loading_panel?.SendMessage("start_loading", SceneNames.Airport);
         Time.TimeScale = 0f;
         MenuSounds.Click();
     }

@@ -2,6 +2,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Menus;
 
@@ -12,7 +13,6 @@ namespace Kickstand.Game.Menus;
 /// </summary>
 public class preloadingscene : Behaviour
 {
-    public const string MenuScene = "main_menu";
     public const int ReleaseCoins = 10;
     public const int TestCoins = 999999;
     public const int TestCoinsWhenNotIncreased = 20;
@@ -50,7 +50,7 @@ public class preloadingscene : Behaviour
     {
         ignore_country = can_ignour_country;
         set_player_prefs();
-        asyncOperation = Runtime.Current.Scenes.LoadAsync(MenuScene);
+        asyncOperation = Runtime.Current.Scenes.LoadAsync(SceneNames.PanelMenu);
         if (asyncOperation is not null) asyncOperation.AllowSceneActivation = false;
         if (AdService.Instance.UserConsentWasSet())
         {
