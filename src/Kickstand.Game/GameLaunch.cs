@@ -1,6 +1,8 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Ads;
 using Kickstand.Game.Level;
+using Kickstand.Game.Menus;
 using Kickstand.Game.Platform;
 using Kickstand.Game.Scenes;
 
@@ -23,6 +25,8 @@ public static class GameLaunch
     {
         VideoRequestReceiver.Install();
         scenes.SceneLoaded += static _ => SaveNotice.Ensure();
+        PlacementRules.DevRelease = static () => read_date.dev_release;
+        PlacementRules.IgnoreCountry = static () => preloadingscene.ignore_country;
         scenes.Register(SceneNames.PanelMenu, main_menuScene.Build);
         scenes.Register(SceneNames.TweenedMenu, MainMenuScene.Build);
         scenes.Register(SceneNames.Airport, Airport1Scene.Build);

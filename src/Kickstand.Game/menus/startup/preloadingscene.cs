@@ -112,12 +112,14 @@ public class preloadingscene : Behaviour
 
     public void MakeTestingModeEnable()
     {
+        // The country rule is off before the date is checked again, so a stored restricted country cannot hold it.
+        can_ignour_country = true;
+        ignore_country = true;
         if (date_checker is not null && !doNotAlterDateChecker)
         {
             date_checker.expected_year = 2010;
             date_checker.Check_For_Release();
         }
-        can_ignour_country = true;
         default_coins = doNotIncreaseCoins ? TestCoinsWhenNotIncreased : TestCoins;
     }
 }

@@ -44,7 +44,7 @@ public class read_date : Behaviour
             return;
         }
         // In the restricted country the switch waits: a later start elsewhere may still throw it.
-        if (PlacementRules.InRestrictedCountry()) return;
+        if (StoredKeys.WhichCountry.Value == PlacementRules.RestrictedCountry && !preloadingscene.ignore_country) return;
         dev_release = true;
         StoredKeys.DevRelease.Value = 1;
     }
