@@ -33,6 +33,7 @@ public sealed class InterfaceSystem : EngineSystem
         Painter = painter;
         GlyphRasterizer = rasterizer;
         _pointers = new PointerDispatcher(this);
+        Navigation = new SelectionNavigator(this, _selectables);
     }
 
     /// <summary>The interface system of the running engine, if it has one.</summary>
@@ -66,6 +67,8 @@ public sealed class InterfaceSystem : EngineSystem
 
     internal PointerDispatcher Pointers => _pointers;
 
+    internal SelectionNavigator Navigation { get; }
+
     internal SceneObject? Selected
     {
         get => _selected is not null && _selected.IsAlive() && _selected.ActiveInHierarchy ? _selected : null;
@@ -94,6 +97,7 @@ public sealed class InterfaceSystem : EngineSystem
     {
         LayoutAll();
         _pointers.Process();
+        Navigation.Process();
         SubmitSelected();
     }
 

@@ -78,6 +78,33 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         set => SetNormalized(value, 1);
     }
 
+    /// <summary>Moves the content the least that shows all of <paramref name="element"/> inside the view.</summary>
+    public void ScrollIntoView(RectTransform element)
+    {
+        if (Content is null) return;
+        var viewport = Viewport;
+        var view = viewport.Rect;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        element.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            if (!viewport.ScreenToLocal(new Vector2(corner.X, corner.Y), out var local)) return;
+            min = Vector2.Min(min, local);
+            max = Vector2.Max(max, local);
+        }
+        var shift = Vector2.Zero;
+        if (Horizontal) shift.X = min.X < view.XMin ? view.XMin - min.X : max.X > view.XMax ? view.XMax - max.X : 0f;
+        if (Vertical) shift.Y = min.Y < view.YMin ? view.YMin - min.Y : max.Y > view.YMax ? view.YMax - max.Y : 0f;
+        if (shift == Vector2.Zero) return;
+        StopMovement();
+        SetContentPosition(Content.AnchoredPosition + shift);
+    }
+
+    /// <summary>Stops any glide.</summary>
+    public void StopMovement() => Velocity = Vector2.Zero;
+
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData eventData)

@@ -20,6 +20,9 @@ public static class EventSystem
         if (obj is not null) ExecuteEvents.Execute(obj, data, ExecuteEvents.Select);
     }
 
+    /// <summary>The player moves the selection with keys or a gamepad (not the pointer): the selection should show.</summary>
+    public static bool NavigatingByKeys => InterfaceSystem.Current?.Navigation.KeysInUse ?? false;
+
     /// <summary>Whether the mouse (−1) or a finger is over an element that takes pointer events.</summary>
     public static bool IsPointerOverInterface(int pointerId = -1) => InterfaceSystem.Current?.Pointers.IsOverInterface(pointerId) ?? false;
 

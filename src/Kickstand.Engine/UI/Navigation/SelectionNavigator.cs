@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace Kickstand.Engine;
+
+/// <summary>
+/// Moves the interface's selection by direction. A control can be reached when a press at its centre would land
+/// on it (nothing covers it, it is on screen), or when it sits in a scroll view the player can reach, which then
+/// scrolls it into view. The nearest reachable control within 45° of the pressed direction wins, straight lines preferred; one
+/// further aside only when nothing lies that way.
+/// </summary>
+internal sealed class SelectionNavigator
+{
+    private const float Threshold = 0.5f;
+
+    private readonly InterfaceSystem _system;
+    private readonly List<Selectable> _selectables;
+    private readonly List<FirstSelected> _defaults = new();
+    private KeyboardNavigation? _settings;
+    private Vector2 _held;
+    private float _nextRepeat;
+
+    public SelectionNavigator(InterfaceSystem system, List<Selectable> selectables)
+    {
+        _system = system;
+        _selectables = selectables;
+    }
+
+    /// <summary>The player moved the selection with keys or a gamepad since the pointer was last used.</summary>
+    public bool KeysInUse { get; private set; }
+
+    public void Attach(KeyboardNavigation settings) => _settings = settings;
+
+    public void Detach(KeyboardNavigation settings)
+    {
+        if (_settings == settings) _settings = null;
+    }
+
+    public void Offer(FirstSelected first)
+    {
+        _defaults.Remove(first);
+        _defaults.Add(first);
+        if (_settings is not null && first.Selectable is { } s && Reachable(s)) EventSystem.SetSelected(s.SceneObject);
+    }
+
+    public void Withdraw(FirstSelected first) => _defaults.Remove(first);
+
+    public void Process()
+    {
+        if (_settings is null || !_settings.IsActiveAndEnabled) return;
+        if (Input.MouseDelta != Vector2.Zero || Input.GetMouseButtonDown(0)) KeysInUse = false;
+
+        var current = _system.Selected?.GetComponent<Selectable>();
+        if (current is null || !Reachable(current)) current = Fallback();
+
+        var direction = Pressed();
+        if (direction == Vector2.Zero) return;
+        KeysInUse = true;
+        if (current is null) return;
+        if (direction.X != 0f && current is Slider { Direction: SliderDirection.LeftToRight or SliderDirection.RightToLeft } slider)
+        {
+            float step = (slider.MaxValue - slider.MinValue) * _settings.SliderStep * (slider.Direction == SliderDirection.RightToLeft ? -1f : 1f);
+            slider.Value += direction.X * step;
+            return;
+        }
+        if (Nearest(current, direction) is { } next) Select(next);
+    }
+
+    /// <summary>A new direction pressed this frame, or a held one repeating; zero otherwise.</summary>
+    private Vector2 Pressed()
+    {
+        float x = Input.GetAxisRaw("Horizontal"), y = Input.GetAxisRaw("Vertical");
+        var held = MathF.Abs(x) >= MathF.Abs(y)
+            ? new Vector2(MathF.Abs(x) >= Threshold ? MathF.Sign(x) : 0f, 0f)
+            : new Vector2(0f, MathF.Abs(y) >= Threshold ? MathF.Sign(y) : 0f);
+        float now = Time.RealTime;
+        if (held == Vector2.Zero)
+        {
+            _held = held;
+            return held;
+        }
+        if (held != _held)
+        {
+            _held = held;
+            _nextRepeat = now + _settings!.RepeatDelay;
+            return held;
+        }
+        if (now < _nextRepeat) return Vector2.Zero;
+        _nextRepeat = now + _settings!.RepeatInterval;
+        return held;
+    }
+
+    private Selectable? Fallback()
+    {
+        for (int i = _defaults.Count - 1; i >= 0; i--)
+        {
+            if (_defaults[i].IsActiveAndEnabled && _defaults[i].Selectable is { } s && Reachable(s))
+            {
+                EventSystem.SetSelected(s.SceneObject);
+                return s;
+            }
+        }
+        return null;
+    }
+
+    private Selectable? Nearest(Selectable from, Vector2 direction)
+    {
+        var origin = from.RectTransform.WorldCenter;
+        Selectable? best = null, bestAside = null;
+        float bestScore = float.MaxValue, bestAsideScore = float.MaxValue;
+        foreach (var candidate in _selectables)
+        {
+            if (candidate == from || !Reachable(candidate)) continue;
+            var offset = candidate.RectTransform.WorldCenter - origin;
+            float along = Vector2.Dot(offset, direction);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            float score = along + across * 2f;
+            // Within 45° of the direction comes first; further aside only when nothing lies ahead.
+            if (across <= along && score < bestScore) (best, bestScore) = (candidate, score);
+            else if (across > along && score < bestAsideScore) (bestAside, bestAsideScore) = (candidate, score);
+        }
+        return best ?? bestAside;
+    }
+
+    private static void Select(Selectable next)
+    {
+        EventSystem.SetSelected(next.SceneObject);
+        next.GetComponentInParent<ScrollRect>()?.ScrollIntoView(next.RectTransform);
+    }
+
+    private bool Reachable(Selectable selectable)
+    {
+        if (!selectable.IsActiveAndEnabled || !selectable.IsInteractable()) return false;
+        if (Lands(selectable.RectTransform.WorldCenter, selectable.SceneObject)) return true;
+        var scroll = selectable.GetComponentInParent<ScrollRect>();
+        return scroll is not null && Lands(scroll.Viewport.WorldCenter, scroll.SceneObject);
+    }
+
+    /// <summary>Whether a press at the point would land on the object or something inside it.</summary>
+    private bool Lands(Vector2 point, SceneObject target)
+    {
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        if (point.X < 0f || point.Y < 0f || point.X > screen.X || point.Y > screen.Y) return false;
+        for (var hit = _system.Raycast(point)?.Transform; hit is not null; hit = hit.Parent)
+        {
+            if (hit.SceneObject == target) return true;
+        }
+        return false;
+    }
+}
