@@ -18,7 +18,7 @@ public static class GameLaunch
     public static string? DataFolder { get; set; }
 
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = SceneNames.PanelMenu;
+    public const string FirstScene = SceneNames.Splash;
 
     /// <summary>Registers every scene of the game in build order.</summary>
     public static void RegisterScenes(SceneManager scenes)
@@ -27,6 +27,8 @@ public static class GameLaunch
         scenes.SceneLoaded += static _ => SaveNotice.Ensure();
         PlacementRules.DevRelease = static () => read_date.dev_release;
         PlacementRules.IgnoreCountry = static () => preloadingscene.ignore_country;
+        scenes.Register(SceneNames.Splash, SplashScene.Build);
+        scenes.Register(SceneNames.StartUp, preloadingsceneScene.Build);
         scenes.Register(SceneNames.PanelMenu, main_menuScene.Build);
         scenes.Register(SceneNames.TweenedMenu, MainMenuScene.Build);
         scenes.Register(SceneNames.Airport, Airport1Scene.Build);

@@ -7,6 +7,7 @@ public enum Icon
 {
     Play, Pause, Close, Check, ArrowLeft, ArrowRight, ArrowUp, ArrowDown, Home, Restart, Settings,
     Star, Coin, Lock, SoundOn, SoundOff, Music, Plus, Minus, Info,
+    Share, Globe, Cart, Exit, Expand, Keyboard, Person, Video, Shield,
 }
 
 /// <summary>

@@ -36,10 +36,12 @@ public class levelSelection_Scroll : Behaviour
     {
         speed = SeekSpeed;
         if (panel is not null) panel.AnchoredPosition = default;
-        start = true;
-        unlocked_level_number = StoredKeys.PlainLevelsUnlocked.Value;
+        // The row holds the open mission's buttons, so the newest level is counted from the mission's start.
+        unlocked_level_number = StoredKeys.PlainLevelsUnlocked.Value - LevelCount.LevelsInMission * main_menu_1.mission_no;
         _sensing = new bool[unlocked.Length];
-        if (unlocked_level_number < unlocked.Length) _sensing[unlocked_level_number] = true;
+        if (unlocked_level_number > 0 && unlocked_level_number < unlocked.Length) _sensing[unlocked_level_number] = true;
+        // A mission with nothing open yet rests on its first button.
+        start = unlocked_level_number > 0;
     }
 
     protected override void OnDisable()
@@ -51,7 +53,7 @@ public class levelSelection_Scroll : Behaviour
     {
         if (panel is null || bttn.Length == 0) return;
         int newest = unlocked_level_number;
-        if (newest < _sensing.Length && _sensing[newest] && unlocked[newest] is { } target && mid_coll is not null && Gap(target, mid_coll) < ArrivalDistance)
+        if (newest > 0 && newest < _sensing.Length && _sensing[newest] && unlocked[newest] is { } target && mid_coll is not null && Gap(target, mid_coll) < ArrivalDistance)
         {
             start = false;
             speed = SettledSpeed;

@@ -113,6 +113,7 @@ public static class UiKit
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
         if (pressed is not null) button.OnClick.AddListener(pressed);
+        Focus(button, size);
         var textColor = ink ?? UiColors.Ink;
         float iconSize = size.Y * 0.5f;
         float captionShift = 0f;
@@ -130,12 +131,25 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A gold ring just outside a control, shown while keys or a gamepad have it selected.</summary>
+    public static void Focus(Selectable control, Vector2 size)
+    {
+        var ring = Rect(control.SceneObject, "Focus", Vector2.Zero, size + new Vector2(14f));
+        var image = ring.AddComponent<Image>();
+        (image.Color, image.RaycastTarget) = (UiColors.Gold, false);
+        (image.Sprite, image.Type) = (Sprites.RoundedPanel(Math.Min(Corner + 7, (int)(size.Y / 2f) + 5), 5), ImageType.Sliced);
+        ring.SetActive(false);
+        control.SceneObject.AddComponent<FocusRing>().Ring = ring;
+    }
+
     /// <summary>A round button showing only an icon.</summary>
     public static Button RoundButton(SceneObject parent, string name, Icon icon, Vector2 position, float size, Color color, Action? pressed = null, Color? ink = null)
     {
         var button = Button(parent, name, "", position, new Vector2(size), color, pressed, icon, ink: ink);
         var image = (Image)button.TargetGraphic!;
         (image.Sprite, image.Type) = (Sprites.Circle, ImageType.Simple);
+        var ring = button.Transform.Find("Focus")!.SceneObject.GetComponent<Image>()!;
+        (ring.Sprite, ring.Type) = (Sprites.RoundedPanel((int)(size / 2f) + 7, 5), ImageType.Sliced);
         return button;
     }
 

@@ -1,0 +1,202 @@
+using System.Globalization;
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Ads;
+using Kickstand.Game.Content;
+using Kickstand.Game.Core;
+using Kickstand.Game.Menus;
+
+namespace Kickstand.Game.Scenes;
+
+/// <summary>
+/// The tweened menu "MainMenu": panels that slide instead of swapping — the main panel, the rider panel, the
+/// level areas Airport, Jungle, Water and Sky with the star scheme's level buttons, the credits, the quit
+/// question — driven by the menu's state pair and its back button. A level button loads its own level scene.
+/// </summary>
+public static class MainMenuScene
+{
+    /// <summary>The areas in their order, with the panel's object name, menu name, back button and level name part.</summary>
+    public static readonly (string Area, string MenuName, string Back, string LevelPart)[] Areas =
+    [
+        ("Airport", "AirportMenu", "PortBack", "AirportLevel"),
+        ("Jungle", "JungleMenu", "ForestBack", "ForestLevel"),
+        ("Water", "WaterLevelMenu", "WaterBack", "WaterLevel"),
+        ("Sky", "SkyLevelMenu", "SkyLevelBack", "SkyLevel"),
+    ];
+
+    public const int LevelsPerAreaInMission = 6;
+
+    public static void Build()
+    {
+        CrossPromo.Ensure();
+        MenuKit.ClickingCamera();
+        MenuKit.Music();
+        var canvas = MenuKit.Canvas("TweenedMenu");
+        MenuKit.Backdrop(canvas);
+        var panels = new TweenedPanels();
+
+        var loading = Loading(canvas);
+        var main = canvas.AddComponent<MainMenu>();
+        var riders = TweenedRiderPanel.Build(canvas, panels);
+        var levelSelect = canvas.AddComponent<MainLevelSelect>();
+        var levelButtons = canvas.AddComponent<LevelSelectScript>();
+        levelButtons.LoadingScene = loading;
+
+        var areaSelection = AreaSelection(canvas, panels);
+        riders.LevelSelect = areaSelection;
+        var areaPanels = Areas.Select((area, i) => AreaPanel(canvas, panels, i)).ToArray();
+        (levelSelect.AirportMenu, levelSelect.JungleMenu, levelSelect.WaterLevels, levelSelect.SkyLevels) = (areaPanels[0], areaPanels[1], areaPanels[2], areaPanels[3]);
+        levelSelect.PlayerSelection = riders.SceneObject;
+        VideoUnlock(canvas, areaSelection);
+
+        (main.PlayerSelection, main.PlayerSelectionScript) = (riders.SceneObject, riders);
+        main.Credit = Credits(canvas, panels);
+        main.ExitMenu = ExitQuestion(canvas, panels);
+        MainPanel(canvas, panels);
+        Coins(canvas);
+
+        canvas.AddComponent<MenusTweenHolder>().MenuTweens = panels.Tweens;
+        canvas.AddComponent<MenuBackButton>();
+        // The loading screen covers everything once a level is chosen.
+        loading.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+    }
+
+    private static void MainPanel(SceneObject canvas, TweenedPanels panels)
+    {
+        var panel = panels.Panel(canvas, "MainPanel", "MainMenu", fromSide: -1f, open: true);
+        UiKit.Title(panel, "Title", new Vector2(0f, 200f), new Vector2(1000f, 130f), "KICKSTAND", 110, UiColors.Gold);
+        UiKit.Label(panel, "Tagline", new Vector2(0f, 120f), new Vector2(900f, 44f), "WORLD TOUR", 30, UiColors.Paper, bold: true);
+        var play = MenuKit.BigButton(panel, "Play", "PLAY", Icon.Play, new Vector2(0f, 0f), new Vector2(440f, 116f), UiColors.Go, fontSize: 52).First();
+        // The tour's first level counts as reached once the player sets out.
+        var opens = play.SceneObject.AddComponent<ZelkButton>();
+        (opens.SelectedButtonType, opens.stringValue, opens.levelToLoad) = (ButtonType.SetPlayerPrefenceInt, StoredKeys.LevelStars(0).Name, "1");
+        MenuKit.BigButton(panel, "Credit", "CREDITS", Icon.Info, new Vector2(-160f, -130f), new Vector2(290f, 80f), UiColors.Blue, fontSize: 28);
+        MenuKit.BigButton(panel, "Exit", "QUIT", Icon.Exit, new Vector2(160f, -130f), new Vector2(290f, 80f), UiColors.Paper, fontSize: 28);
+    }
+
+    private static void Coins(SceneObject canvas)
+    {
+        var chip = UiKit.Card(canvas, "TotalCurrency", new Vector2(-150f, -58f), new Vector2(230f, 68f), UiColors.Chip, 34).SceneObject.Anchor(1f, 1f);
+        UiKit.Icon(chip, "Icon", Icon.Coin, new Vector2(-78f, 0f), 44f, UiColors.Gold);
+        var label = UiKit.Label(chip, "Value", new Vector2(28f, 0f), new Vector2(150f, 56f), "0", 32, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
+        chip.AddComponent<TotalCurrency>().TotalCurrencytext = label;
+    }
+
+    private static SceneObject AreaSelection(SceneObject canvas, TweenedPanels panels)
+    {
+        var panel = panels.Panel(canvas, "LevelSelection", "LevelSelection");
+        UiKit.Title(panel, "Title", new Vector2(0f, 290f), new Vector2(900f, 80f), "CHOOSE AN AREA", 52, UiColors.Paper);
+        MenuKit.BackButton(panel, "LevelSelectionBack", null).SceneObject.Anchor(0.5f, 0.5f).GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-570f, 290f);
+        Color[] colors = [UiColors.Gold, UiColors.Go, UiColors.Blue, UiColors.Orange];
+        for (int i = 0; i < Areas.Length; i++)
+        {
+            var button = MenuKit.BigButton(panel, Areas[i].Area, Areas[i].Area.ToUpperInvariant(), Icon.Play, new Vector2(-450f + i * 300f, 30f), new Vector2(270f, 300f), colors[i], fontSize: 36);
+            if (i == 0) button.First();
+        }
+        MenuKit.BigButton(panel, "UnlockByVideo", "UNLOCK A LEVEL", Icon.Video, new Vector2(0f, -220f), new Vector2(420f, 80f), UiColors.Paper, fontSize: 28);
+        panel.AddComponent<AllLevelsUnlock>();
+        return panel;
+    }
+
+    /// <summary>An area's panel: three rows of six level buttons, one row per mission, made from each row's first button.</summary>
+    private static SceneObject AreaPanel(SceneObject canvas, TweenedPanels panels, int area)
+    {
+        var (name, menuName, back, part) = Areas[area];
+        var panel = panels.Panel(canvas, name + "Levels", menuName);
+        UiKit.Title(panel, "Title", new Vector2(0f, 290f), new Vector2(900f, 80f), name.ToUpperInvariant(), 52, UiColors.Paper);
+        MenuKit.BackButton(panel, back, null).SceneObject.Anchor(0.5f, 0.5f).GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-570f, 290f);
+        for (int mission = 0; mission < LevelCount.Missions; mission++)
+        {
+            float y = 150f - mission * 200f;
+            UiKit.Label(panel, "Mission" + mission, new Vector2(-560f, y), new Vector2(120f, 40f), "MISSION " + (mission + 1).ToString(CultureInfo.InvariantCulture), 20, UiColors.Muted, bold: true);
+            var row = UiKit.Rect(panel, "Row" + mission, new Vector2(-410f, y), new Vector2(0f, 0f));
+            int first = LevelCount.LevelOf(mission, area * LevelsPerAreaInMission + 1);
+            var template = StarTile(row, part + "_" + first.ToString(CultureInfo.InvariantCulture), first);
+            if (mission == 0) template.First();
+            var creator = row.AddComponent<LevelButtonCreator>();
+            (creator.FirstButton, creator.ObjToCreateCount, creator.Spacing) = (template.SceneObject, LevelsPerAreaInMission, new Vector2(165f, 0f));
+        }
+        return panel;
+    }
+
+    /// <summary>A star-scheme level button: open once the level before it has stars, showing its own stars and best time.</summary>
+    private static Button StarTile(SceneObject row, string name, int level)
+    {
+        var button = UiKit.Button(row, name, "", Vector2.Zero, new Vector2(150f, 176f) * 0.95f, UiColors.Gold).Named();
+        var tile = button.SceneObject;
+        var number = UiKit.Label(tile, "Number", new Vector2(0f, 32f), new Vector2(130f, 70f), "", 52, UiColors.Ink, bold: true);
+        var stars = new SceneObject?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            UiKit.Icon(tile, "Slot" + i, Icon.Star, new Vector2(-36f + i * 36f, -22f), 34f, new Color(1f, 1f, 1f, 0.25f));
+            stars[i] = UiKit.Icon(tile, "Star" + i, Icon.Star, new Vector2(-36f + i * 36f, -22f), 34f, UiColors.Orange).SceneObject;
+            stars[i]!.SetActive(false);
+        }
+        var time = UiKit.Label(tile, "BestTime", new Vector2(0f, -58f), new Vector2(136f, 32f), "", 20, UiColors.Ink, bold: true);
+        var lockCover = UiKit.Card(tile, "Lock", Vector2.Zero, new Vector2(150f, 176f) * 0.95f, UiColors.Inset).SceneObject;
+        UiKit.Icon(lockCover, "Icon", Icon.Lock, new Vector2(0f, 10f), 60f, UiColors.Muted);
+        foreach (var graphic in lockCover.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.RaycastTarget = false;
+
+        var unlocker = tile.AddComponent<LevelUnLocker>();
+        (unlocker.lockButton, unlocker.levelCount, unlocker.buttonImage, unlocker.Stars) = (lockCover, number, (Image)button.TargetGraphic!, stars);
+        var face = tile.AddComponent<LevelTile>();
+        (face.Level, face.LevelFromName, face.BestTime) = (level, true, time);
+        return button;
+    }
+
+    private static SceneObject Credits(SceneObject canvas, TweenedPanels panels)
+    {
+        var panel = panels.Panel(canvas, "Credits", "CreditMenu");
+        var card = UiKit.Panel(panel, "Card", Vector2.Zero, new Vector2(760f, 460f));
+        UiKit.Title(card, "Title", new Vector2(0f, 170f), new Vector2(700f, 70f), "CREDITS", 48, UiColors.Gold);
+        UiKit.Label(card, "Lines", new Vector2(0f, 10f), new Vector2(680f, 240f),
+            "Made by the Kickstand team\nRiding, courses, menus and sounds made in code\nFonts: DejaVu Sans and Droid Sans Fallback\nThanks for riding!", 28, UiColors.Paper);
+        MenuKit.BigButton(card, "CreditsBack", "BACK", Icon.ArrowLeft, new Vector2(0f, -170f), new Vector2(280f, 80f), UiColors.Paper, fontSize: 28).First();
+        return panel;
+    }
+
+    private static SceneObject ExitQuestion(SceneObject canvas, TweenedPanels panels)
+    {
+        var panel = panels.Panel(canvas, "ExitQuestion", "ExitMenu");
+        var card = UiKit.Panel(panel, "Card", Vector2.Zero, new Vector2(700f, 340f));
+        UiKit.Icon(card, "Icon", Icon.Exit, new Vector2(0f, 110f), 60f, UiColors.Gold);
+        UiKit.Title(card, "Title", new Vector2(0f, 40f), new Vector2(640f, 60f), "LEAVE THE GAME?", 42, UiColors.Paper);
+        MenuKit.BigButton(card, "No", "NO", Icon.Close, new Vector2(-160f, -90f), new Vector2(280f, 84f), UiColors.Paper, fontSize: 30).First();
+        MenuKit.BigButton(card, "Yes", "YES", Icon.Check, new Vector2(160f, -90f), new Vector2(280f, 84f), UiColors.Stop, fontSize: 30);
+        panel.AddComponent<ExitScript>();
+        return panel;
+    }
+
+    private static void VideoUnlock(SceneObject canvas, SceneObject areaSelection)
+    {
+        var panel = UiKit.Modal(canvas, "VideoUnlock");
+        var card = UiKit.Panel(panel, "Card", Vector2.Zero, new Vector2(720f, 360f));
+        UiKit.Icon(card, "Icon", Icon.Video, new Vector2(0f, 115f), 64f, UiColors.Gold);
+        var info = UiKit.Label(card, "Info", new Vector2(0f, 30f), new Vector2(640f, 90f), "A short video marks ##### as done and opens the level after it.", 26, UiColors.Paper);
+        var watch = MenuKit.BigButton(card, "watchVideo", "", Icon.Play, new Vector2(160f, -105f), new Vector2(300f, 84f), UiColors.Go, fontSize: 26);
+        var caption = UiKit.Label(watch.SceneObject, "Caption", new Vector2(24f, 0f), new Vector2(230f, 70f), "", 26, UiColors.Ink, bold: true);
+        MenuKit.BigButton(card, "backToLevelSelection", "BACK", Icon.ArrowLeft, new Vector2(-160f, -105f), new Vector2(280f, 84f), UiColors.Paper, fontSize: 26).First();
+        var unlock = panel.AddComponent<videoUnlockLevel>();
+        (unlock.infoText, unlock.buttonText, unlock.LevelSelMenu) = (info, caption, areaSelection);
+        panel.SetActive(false);
+        var open = areaSelection.Transform.Find("UnlockByVideo")!.SceneObject.GetComponent<Button>()!;
+        open.OnClick.AddListener(() =>
+        {
+            MenuSounds.Click();
+            panel.SetActive(true);
+        });
+    }
+
+    private static SceneObject Loading(SceneObject canvas)
+    {
+        var panel = UiKit.Modal(canvas, "Loading", Color.FromHex("#101726"));
+        var header = UiKit.Title(panel, "Header", new Vector2(0f, 70f), new Vector2(600f, 80f), "Loading", 52, UiColors.Paper);
+        var track = UiKit.Card(panel, "Track", new Vector2(0f, -10f), new Vector2(600f, 32f), UiColors.Card, 16).SceneObject;
+        var bar = UiKit.Bar(track, "Bar", new Vector2(584f, 18f), UiColors.Gold);
+        var percent = UiKit.Label(panel, "Percent", new Vector2(0f, -60f), new Vector2(300f, 50f), "1%", 28, UiColors.Muted, bold: true);
+        var loading = panel.AddComponent<Loading>();
+        (loading.progressBallImage, loading.loadinTextCount, loading.loadingHeader) = (bar, percent, header);
+        panel.SetActive(false);
+        return panel;
+    }
+}

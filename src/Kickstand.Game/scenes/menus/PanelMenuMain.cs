@@ -1,0 +1,60 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Menus;
+
+namespace Kickstand.Game.Scenes;
+
+/// <summary>
+/// The panel menu's main panel: the title, PLAY with the three game modes under it, and a row of round buttons
+/// for settings, language, rating, sharing, more games, privacy and leaving.
+/// </summary>
+public static class PanelMenuMain
+{
+    public const string PlayButton = "Play";
+
+    /// <summary>The game modes by their number; each keeps its own progress.</summary>
+    public static readonly (int Mode, string Caption, Icon Icon)[] Modes = [(3, "CAREER", Icon.Star), (1, "TIME ATTACK", Icon.Restart), (2, "FREE RIDE", Icon.Music)];
+
+    public static SceneObject Build(SceneObject canvas, main_menu_1 menu, Action askToLeave, SceneObject privacy)
+    {
+        var panel = UiKit.Layer(canvas, "MainPanel");
+        UiKit.Title(panel, "Title", new Vector2(0f, 230f), new Vector2(1000f, 130f), "KICKSTAND", 110, UiColors.Gold);
+        UiKit.Label(panel, "Tagline", new Vector2(0f, 150f), new Vector2(900f, 44f), "STUNT BIKE TRIALS", 30, UiColors.Paper, bold: true);
+        MenuKit.BigButton(panel, PlayButton, "PLAY", Icon.Play, new Vector2(0f, 40f), new Vector2(440f, 116f), UiColors.Go, menu.play_btn_presssed, 52).First();
+        for (int i = 0; i < Modes.Length; i++)
+        {
+            var (mode, caption, icon) = Modes[i];
+            MenuKit.BigButton(panel, "Mode" + mode, caption, icon, new Vector2(-300f + i * 300f, -90f), new Vector2(280f, 76f), UiColors.Blue,
+                () => menu.ModeSelectedClicked(mode), 26);
+        }
+        // Room above the round buttons for the rider, weapon and store panels' buttons.
+        var riders = MenuKit.BigButton(panel, "Riders", "RIDERS", Icon.Person, new Vector2(0f, -190f), new Vector2(280f, 76f), UiColors.Orange, menu.open_character_selection, 26);
+        riders.SceneObject.Anchor(0.5f, 0.5f);
+        Round(panel, menu, askToLeave, privacy);
+        return panel;
+    }
+
+    private static void Round(SceneObject panel, main_menu_1 menu, Action askToLeave, SceneObject privacy)
+    {
+        var row = UiKit.Rect(panel, "RoundButtons", new Vector2(0f, 70f), new Vector2(1000f, 100f)).Anchor(0.5f, 0f);
+        (string Name, Icon Icon, Action? Pressed)[] buttons =
+        [
+            ("Settings", Icon.Settings, menu.setting_btn_pressed),
+            ("Language", Icon.Globe, menu.language_change),
+            ("RateUs", Icon.Star, null),
+            ("Share", Icon.Share, menu.simple_share),
+            ("MoreGames", Icon.Plus, menu.more_game_pressed),
+            ("Privacy", Icon.Shield, privacy.GetComponent<i_button_listner_script>()!.i_button_listner),
+            ("Leave", Icon.Exit, askToLeave),
+        ];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (name, icon, pressed) = buttons[i];
+            var button = UiKit.RoundButton(row, name, icon, new Vector2(-390f + i * 130f, 0f), 92f, UiColors.Paper, pressed).Named();
+            UiKit.Label(button.SceneObject, "Caption", new Vector2(0f, -66f), new Vector2(130f, 30f), Captions[i], 18, UiColors.Paper, bold: true);
+            if (name == "RateUs") button.SceneObject.AddComponent<rate_us_check>();
+        }
+    }
+
+    private static readonly string[] Captions = ["SETTINGS", "LANGUAGE", "RATE US", "SHARE", "MORE GAMES", "PRIVACY", "QUIT"];
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Content;
+using Kickstand.Game.Core;
+using Kickstand.Game.Menus;
+
+namespace Kickstand.Game.Scenes;
+
+/// <summary>The panel menu's smaller panels: the rider, the privacy card and the confirmation of a share.</summary>
+public static class PanelMenuPanels
+{
+    /// <summary>The rider panel: the chosen rider and the way on to the levels. The rider shop fills it out.</summary>
+    public static SceneObject Rider(SceneObject canvas, main_menu_1 menu)
+    {
+        var panel = MenuKit.Screen(canvas, "RiderSelection", "YOUR RIDER", menu.back_pressed_character, "RiderBack");
+        MenuKit.CoinChip(panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+        var card = UiKit.Panel(panel, "RiderCard", new Vector2(0f, 30f), new Vector2(460f, 380f));
+        var portrait = UiKit.Rect(card, "Portrait", new Vector2(0f, 40f), new Vector2(240f, 240f)).AddComponent<Image>();
+        var name = UiKit.Title(card, "Name", new Vector2(0f, -135f), new Vector2(420f, 60f), "", 40, UiColors.Paper);
+        var show = panel.AddComponent<ChosenRider>();
+        (show.Portrait, show.RiderName) = (portrait, name);
+        MenuKit.BigButton(panel, "ChooseLevel", "CHOOSE LEVEL", Icon.ArrowRight, new Vector2(0f, -250f), new Vector2(420f, 96f), UiColors.Go, () =>
+        {
+            panel.SetActive(false);
+            menu.level_selection_panel?.SetActive(true);
+            MenuSounds.Click();
+        }, 36).First();
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The privacy card, sliding in from the right edge when the privacy button is pressed.</summary>
+    public static SceneObject Privacy(SceneObject canvas)
+    {
+        var holder = new SceneObject("PrivacyToggle");
+        var flags = holder.AddComponent<Animator>();
+        var toggle = holder.AddComponent<i_button_listner_script>();
+        toggle.privacy_policy_button = flags;
+
+        var card = UiKit.Panel(canvas, "PrivacyCard", Vector2.Zero, new Vector2(420f, 250f));
+        card.Anchor(1f, 0.5f);
+        UiKit.Icon(card, "Icon", Icon.Shield, new Vector2(0f, 80f), 48f, UiColors.Gold);
+        UiKit.Label(card, "Line", new Vector2(0f, 10f), new Vector2(380f, 80f), "How we look after your data, and what our ad partners may use.", 22, UiColors.Muted);
+        MenuKit.BigButton(card, "PrivacyPolicy", "READ OUR POLICY", Icon.Info, new Vector2(0f, -75f), new Vector2(340f, 66f), UiColors.Paper, () =>
+        {
+            MenuSounds.Click();
+            App.OpenUrl(links.privacy_link);
+        }, 22);
+        var slide = holder.AddComponent<FlagSlide>();
+        (slide.Flags, slide.Panel, slide.Shown, slide.Hidden) = (flags, card.GetComponent<RectTransform>(), new Vector2(-30f, 0f), new Vector2(460f, 0f));
+        card.SetActive(false);
+        return holder;
+    }
+
+    /// <summary>The short note that the challenge is on the clipboard.</summary>
+    public static SceneObject Shared(SceneObject canvas)
+    {
+        var toast = UiKit.Card(canvas, "Shared", new Vector2(0f, 150f), new Vector2(720f, 76f), UiColors.Go, 38).SceneObject;
+        toast.Anchor(0.5f, 0f);
+        UiKit.Icon(toast, "Icon", Icon.Check, new Vector2(-320f, 0f), 44f, UiColors.Ink);
+        UiKit.Label(toast, "Line", new Vector2(25f, 0f), new Vector2(620f, 60f), "Link copied: paste it to challenge a friend!", 26, UiColors.Ink, bold: true);
+        toast.AddComponent<Toast>();
+        toast.SetActive(false);
+        return toast;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Menus;
+
+namespace Kickstand.Game.Scenes;
+
+/// <summary>
+/// The settings: music and sound switches with their volumes, the coins, the language, full screen and the keys.
+/// </summary>
+public static class SettingsPanelBuilder
+{
+    public const string MusicSwitch = "MusicSwitch";
+    public const string SoundSwitch = "SoundSwitch";
+
+    private static readonly (string Keys, string Does)[] KeyList =
+    [
+        ("→  /  D", "Ride"),
+        ("←  /  A", "Brake"),
+        ("↑ ↓  /  W S", "Lean in the air"),
+        ("Esc  /  P", "Pause the race"),
+        ("Arrows, Enter, Esc", "Move in menus, press, go back"),
+        ("Stick, A, B", "The same on a gamepad"),
+        ("F11  /  Alt+Enter", "Full screen"),
+        ("G  /  H", "Screenshot of the menu"),
+    ];
+
+    public static SceneObject Build(SceneObject canvas, main_menu_1 menu)
+    {
+        var panel = MenuKit.Screen(canvas, "Settings", "SETTINGS", menu.back_of_settings_panel, "SettingsBack");
+        MenuKit.CoinChip(panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+
+        var sound = UiKit.Panel(panel, "SoundCard", new Vector2(-300f, -40f), new Vector2(560f, 500f));
+        var music = Switch(sound, MusicSwitch, "MUSIC", Icon.Music, new Vector2(0f, 170f), isMusic: true, menu.music_clicked);
+        music.First();
+        VolumeSlider<music_senstivity_value>(sound, "MusicVolume", new Vector2(40f, 100f));
+        Switch(sound, SoundSwitch, "SOUND", Icon.SoundOn, new Vector2(0f, 20f), isMusic: false, menu.sound_clicked);
+        VolumeSlider<sound_senstivity_value>(sound, "SoundVolume", new Vector2(40f, -50f));
+        MenuKit.BigButton(sound, "Language", "LANGUAGE", Icon.Globe, new Vector2(0f, -130f), new Vector2(480f, 70f), UiColors.Paper, menu.language_change, 26);
+        var full = MenuKit.BigButton(sound, "FullScreen", "", Icon.Expand, new Vector2(0f, -210f), new Vector2(480f, 70f), UiColors.Paper, null, 26);
+        var fullSwitch = full.SceneObject.AddComponent<FullScreenSwitch>();
+        fullSwitch.Caption = UiKit.Label(full.SceneObject, "Caption", new Vector2(20f, 0f), new Vector2(400f, 70f), "", 26, UiColors.Ink, bold: true);
+        full.OnClick.AddListener(fullSwitch.Toggle);
+
+        Keys(panel);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A row with a caption and a round switch that shows on or off by the stored flag.</summary>
+    private static Button Switch(SceneObject card, string name, string caption, Icon icon, Vector2 position, bool isMusic, Action<SceneObject> pressed)
+    {
+        UiKit.Icon(card, caption + "Icon", icon, position + new Vector2(-200f, 0f), 44f, UiColors.Paper);
+        UiKit.Label(card, caption + "Caption", position + new Vector2(-60f, 0f), new Vector2(200f, 50f), caption, 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
+        var button = UiKit.Button(card, name, "", position + new Vector2(170f, 0f), new Vector2(150f, 60f), UiColors.Inset);
+        button.OnClick.AddListener(() => pressed(button.SceneObject));
+        var on = UiKit.Card(button.SceneObject, "On", Vector2.Zero, new Vector2(150f, 60f), UiColors.Go, 30).SceneObject;
+        UiKit.Label(on, "Caption", new Vector2(-20f, 0f), new Vector2(80f, 50f), "ON", 26, UiColors.Ink, bold: true);
+        UiKit.Icon(on, "Knob", Icon.Check, new Vector2(42f, 0f), 40f, UiColors.Paper);
+        var off = UiKit.Card(button.SceneObject, "Off", Vector2.Zero, new Vector2(150f, 60f), UiColors.Inset, 30).SceneObject;
+        UiKit.Label(off, "Caption", new Vector2(20f, 0f), new Vector2(80f, 50f), "OFF", 26, UiColors.Muted, bold: true);
+        UiKit.Icon(off, "Knob", Icon.Close, new Vector2(-42f, 0f), 36f, UiColors.Muted);
+        foreach (var look in new[] { on, off }) foreach (var image in look.GetComponentsInChildren<Graphic>(includeInactive: true)) image.RaycastTarget = false;
+        var looks = button.SceneObject.AddComponent<sprite_switch>();
+        (looks.ON, looks.OFF, looks.isMusic) = (on, off, isMusic);
+        return button;
+    }
+
+    /// <summary>A volume slider: a track, a gold fill up to the value and a round handle.</summary>
+    private static Slider VolumeSlider<T>(SceneObject card, string name, Vector2 position) where T : VolumeSlider, new()
+    {
+        var track = UiKit.Card(card, name, position, new Vector2(400f, 26f), UiColors.Inset, 13);
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.TargetGraphic = track;
+        var fillArea = UiKit.Rect(track.SceneObject, "FillArea", Vector2.Zero, Vector2.Zero);
+        fillArea.GetComponent<RectTransform>()!.Stretch();
+        var fill = UiKit.Card(fillArea, "Fill", Vector2.Zero, Vector2.Zero, UiColors.Gold, 13);
+        fill.RaycastTarget = false;
+        // The handle spans the track's height and reaches 9 units past it on either side.
+        var handle = UiKit.Rect(track.SceneObject, "Handle", Vector2.Zero, new Vector2(44f, 18f)).AddComponent<Image>();
+        (handle.Sprite, handle.Color, handle.RaycastTarget) = (Sprites.Circle, UiColors.Paper, false);
+        (slider.FillRect, slider.HandleRect) = (fill.RectTransform, handle.RectTransform);
+        UiKit.Focus(slider, new Vector2(400f, 26f));
+        var volume = track.SceneObject.AddComponent<T>();
+        volume.sen_slider = slider;
+        slider.OnValueChanged.AddListener(_ => volume.on_slider_change());
+        return slider;
+    }
+
+    private static void Keys(SceneObject panel)
+    {
+        var card = UiKit.Panel(panel, "KeysCard", new Vector2(300f, -40f), new Vector2(560f, 500f));
+        UiKit.Icon(card, "Icon", Icon.Keyboard, new Vector2(-200f, 205f), 48f, UiColors.Paper);
+        UiKit.Label(card, "Title", new Vector2(10f, 205f), new Vector2(380f, 50f), "CONTROLS", 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
+        for (int i = 0; i < KeyList.Length; i++)
+        {
+            float y = 140f - i * 50f;
+            UiKit.Label(card, "Keys" + i, new Vector2(-130f, y), new Vector2(260f, 44f), KeyList[i].Keys, 22, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
+            UiKit.Label(card, "Does" + i, new Vector2(135f, y), new Vector2(270f, 44f), KeyList[i].Does, 22, UiColors.Paper, TextAnchor.MiddleLeft);
+        }
+    }
+}

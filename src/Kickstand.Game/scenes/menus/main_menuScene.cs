@@ -1,0 +1,61 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game.Ads;
+using Kickstand.Game.Core;
+using Kickstand.Game.Menus;
+
+namespace Kickstand.Game.Scenes;
+
+/// <summary>
+/// The panel menu "main_menu": the main panel, the rider, the level selection of the count scheme, the settings,
+/// the languages, the questions on leaving and the loading screen into a level. Panels later in the build draw
+/// over earlier ones.
+/// </summary>
+public static class main_menuScene
+{
+    public const string LeaveQuestion = "LeaveQuestion";
+
+    public static void Build()
+    {
+        CrossPromo.Ensure();
+        new SceneObject("Links").AddComponent<links>();
+        MenuKit.ClickingCamera();
+        MenuKit.Music();
+
+        var canvas = MenuKit.Canvas("PanelMenu");
+        MenuKit.Backdrop(canvas);
+        var menu = canvas.AddComponent<main_menu_1>();
+        canvas.AddComponent<Share>().Confirmation = PanelMenuPanels.Shared(canvas);
+        canvas.AddComponent<takeScreenShot>();
+
+        SceneObject? leave = null;
+        var privacy = PanelMenuPanels.Privacy(canvas);
+        menu.main_menu_panel = PanelMenuMain.Build(canvas, menu, () => leave!.SetActive(true), privacy);
+        MenuKit.CoinChip(menu.main_menu_panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+        menu.character_selection = PanelMenuPanels.Rider(canvas, menu);
+        menu.level_selection_panel = PanelMenuLevels.Build(canvas, menu);
+        menu.setting_menu_panel = SettingsPanelBuilder.Build(canvas, menu);
+        menu.languages_panel = LanguagesPanelBuilder.Build(canvas, menu);
+
+        leave = Questions.Build(canvas, LeaveQuestion, "LEAVE THE GAME?", "Your progress is kept for next time.", Icon.Exit,
+            new("Stay", "NO", Icon.Close, UiColors.Paper, () => leave!.SetActive(false)),
+            new("Leave", "YES", Icon.Check, UiColors.Stop, () => { leave!.SetActive(false); menu.exit_rate(); }));
+        menu.want_to_rate = Questions.Build(canvas, "LikeQuestion", "ENJOYING KICKSTAND?", "Tell us before you go.", Icon.Star,
+            new("DontLike", "NOT REALLY", Icon.Close, UiColors.Paper, () => menu.yes_or_no(0)),
+            new("Like", "YES!", Icon.Check, UiColors.Go, () => menu.yes_or_no(1)));
+        menu.rate_us_panel = Questions.Build(canvas, "RatePrompt", "RATE KICKSTAND", "A few stars help other riders find us.", Icon.Star,
+            new("Quit", "QUIT", Icon.Exit, UiColors.Paper, menu.close_btn_rate_us),
+            new("RateNow", "RATE NOW", Icon.Star, UiColors.Gold, menu.rate_us_main_menu));
+        menu.loading_panel = LoadingPanelBuilder.Build(canvas);
+
+        var back = canvas.AddComponent<BackChain>();
+        back.Add(menu.rate_us_panel, () => menu.rate_us_panel.SetActive(false));
+        back.Add(menu.want_to_rate, () => menu.want_to_rate.SetActive(false));
+        back.Add(leave, () => leave.SetActive(false));
+        back.Add(menu.languages_panel, () => menu.language_selection_panel(StoredKeys.LanguageSelected.Value));
+        back.Add(menu.setting_menu_panel, menu.back_of_settings_panel);
+        back.Add(menu.level_selection_panel, menu.back_of_level_selection_pressed);
+        back.Add(menu.character_selection, menu.back_pressed_character);
+        back.Add(menu.main_menu_panel, () => leave.SetActive(true));
+    }
+}
