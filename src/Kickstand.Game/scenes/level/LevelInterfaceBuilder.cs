@@ -53,6 +53,7 @@ public static class LevelInterfaceBuilder
         gui.loading_panel = LoadingPanelBuilder.Build(canvasObject);
 
         PauseKeys(flow, canvasObject);
+        MenuKeys((gui.pause_panel, PausePanelBuilder.ResumeButton), (gui.level_fail_panel, FailedPanelBuilder.RestartButton), (gui.level_success_panel, CompletePanelBuilder.NextButton));
 
         var resultCard = gui.level_success_panel.GetComponentInChildren<GameEnd>(includeInactive: true)!;
         resultCard.Race = race;
@@ -74,6 +75,19 @@ public static class LevelInterfaceBuilder
         keys.Keys = RidingKeys.Of(RidingAction.Pause);
         keys.Buttons = new[] { HudBuilder.PauseButton, PausePanelBuilder.ResumeButton }
             .Select(name => buttons.First(b => b.Name == name)).ToArray();
+    }
+
+    /// <summary>
+    /// The arrows and a gamepad move through a panel's buttons while it is up, starting from its main one; while
+    /// racing they steer the bike instead.
+    /// </summary>
+    private static void MenuKeys(params (SceneObject Panel, string First)[] panels)
+    {
+        foreach (var (panel, first) in panels)
+        {
+            panel.AddComponent<KeyboardNavigation>();
+            panel.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == first).SceneObject.AddComponent<FirstSelected>();
+        }
     }
 
     private static void Music(SceneObject flow)

@@ -58,6 +58,7 @@ public static class PanelMenuLevels
             var position = new Vector2((button - 1) * TileSpacing, 0f);
             // A tile's level follows the mission that is open when the row shows.
             var open = LevelTiles.Open(content, "Level" + button, button, position, () => menu.level_btn_pressed(LevelCount.LevelOf(main_menu_1.mission_no, place)), place);
+            if (button == 1) open.First();
             var locked = LevelTiles.Locked(content, "Locked" + button, button, position, place);
             (locking.unlocked_levels[button], locking.locked_levels[button]) = (open.SceneObject, locked);
             tiles[button] = open.RectTransform;
