@@ -29,6 +29,9 @@ public static class GameReset
         (InputController.Static, GameController.Static, GameController.isGameEnd) = (null, null, false);
 
         (Menus.Menus.currentMenu, Menus.Menus.previousMenu, main_menu_1.coming_from_inner_scene) = (MenuStates.mainMenu, MenuStates.mainMenu, false);
+        (main_menu_1.mission_no, mission_sel_locking.levels_in_mission, more_games.counter) = (0, LevelCount.LevelsInMission, 0);
+        (read_date.dev_release, read_date.date, read_date.month, read_date.year, preloadingscene.ignore_country) = (false, 0, 0, 0, false);
+        links.ResetToProgramStart();
 
         (Get_Data_From_Server.inst_random_no, Get_Data_From_Server.inst_counter) = (0, 0);
         (Get_Data_From_Server.native_random_no, Get_Data_From_Server.native_counter) = (0, 0);

@@ -6,7 +6,6 @@ using Kickstand.Game.Menus;
 using Kickstand.Game.Platform;
 using Kickstand.Game.Scenes;
 using Kickstand.Game.Tests.Level;
-using StatePair = Kickstand.Game.Menus.Menus;
 
 namespace Kickstand.Game.Tests.Progression;
 
@@ -31,15 +30,7 @@ public sealed class MenuJourney : IDisposable
         StoredSettings.Store = store ?? new MemorySettingsStore();
         App.Build = new BuildSettings(NoDownloads);
         GameRandom.Seed(1234);
-        ZelkEvents.ResetToProgramStart();
-        StatePair.ResetToProgramStart();
-        read_date.ResetToProgramStart();
-        preloadingscene.ignore_country = false;
-        (main_menu_1.coming_from_inner_scene, main_menu_1.mission_no) = (false, 0);
-        (GameLaunch.Level, GameLaunch.Bot) = (null, false);
-        (Zelk.RetryCountLeft, Zelk.GameRestart) = (0, false);
-        GameManager.level_start_count = 0;
-        RaceOutcome.Reset();
+        GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
         Runtime = EngineSetup.Create(headless: !window);
         GameLaunch.RegisterScenes(Runtime.Scenes);
@@ -144,11 +135,6 @@ public sealed class MenuJourney : IDisposable
     {
         Runtime.Dispose();
         App.Build = new BuildSettings();
-        Analytics.Service = null!;
-        ZelkEvents.ResetToProgramStart();
-        StatePair.ResetToProgramStart();
-        read_date.ResetToProgramStart();
-        (main_menu_1.coming_from_inner_scene, main_menu_1.mission_no) = (false, 0);
-        (GameLaunch.Level, GameLaunch.Bot) = (null, false);
+        GameReset.ToProgramStart();
     }
 }

@@ -17,8 +17,6 @@ public sealed class StartUpTests : AdsFixture
 
     public StartUpTests()
     {
-        read_date.ResetToProgramStart();
-        preloadingscene.ignore_country = false;
         Runtime.Scenes.Register(SceneNames.StartUp, BuildStartUp);
         Runtime.Scenes.Register(SceneNames.PanelMenu, static () => new SceneObject("Menu"));
     }
@@ -26,8 +24,6 @@ public sealed class StartUpTests : AdsFixture
     public override void Dispose()
     {
         App.UtcClock = static () => DateTime.UtcNow;
-        read_date.ResetToProgramStart();
-        preloadingscene.ignore_country = false;
         base.Dispose();
     }
 
@@ -110,7 +106,7 @@ public sealed class StartUpTests : AdsFixture
     {
         App.UtcClock = () => new DateTime(2016, 5, 28);
         new SceneObject("Date").AddComponent<read_date>();
-        read_date.ResetToProgramStart();
+        read_date.dev_release = false;
         App.UtcClock = () => new DateTime(2016, 5, 27);
         StoredKeys.WhichCountry.Value = "Pakistan";
         new SceneObject("Date").AddComponent<read_date>();

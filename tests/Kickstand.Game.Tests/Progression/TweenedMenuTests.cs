@@ -13,7 +13,6 @@ public sealed class TweenedMenuTests : GameFixture
 
     public TweenedMenuTests()
     {
-        StatePair.ResetToProgramStart();
         ZelkEvents.PlayMenuTween += (sender, _) => _played.Add((string)sender!);
     }
 

@@ -24,6 +24,10 @@ public class links : Behaviour
 
     protected override void Start() => Fill();
 
+    /// <summary>The defaults that apply until a links object is made.</summary>
+    internal static void ResetToProgramStart()
+        => (rate_us_link, more_games_link, more_games_link1, privacy_link, fb_link) = ("", "", LinkSettings.DeveloperPage, LinkSettings.PrivacyPage, LinkSettings.DeveloperPage);
+
     private static void Fill()
     {
         rate_us_link = LinkSettings.StorePageOf(App.ApplicationId);

@@ -1,5 +1,6 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Level;
 using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Menus;
@@ -12,7 +13,7 @@ public partial class main_menu_1
         game_data.Instance.level_no = level_no_pressed;
         Hide(level_selection_panel);
         Show(loading_panel);
-        loading_panel?.SendMessage("start_loading", SceneNames.Airport);
+        loading_panel?.GetComponent<loading_text>()?.start_loading(SceneNames.Airport, new LevelEntry(level_no_pressed));
         Time.TimeScale = 0f;
         MenuSounds.Click();
     }

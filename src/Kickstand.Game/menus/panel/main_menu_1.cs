@@ -1,6 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Platform;
 
 namespace Kickstand.Game.Menus;
@@ -38,6 +39,9 @@ public partial class main_menu_1 : Behaviour
     public bool once;
     public SceneObject? languages_panel;
 
+    /// <summary>The languages panel's keeper: the choice, the texts and the way back to this panel.</summary>
+    public LanguageChoice? languages;
+
     protected override void Awake() => App.TargetFrameRate = 60;
 
     protected override void Start()
@@ -69,34 +73,15 @@ public partial class main_menu_1 : Behaviour
             Show(level_selection_panel);
             Hide(main_menu_panel);
         }
-        else if (PlacementRules.InRestrictedCountry() || StoredKeys.LanguageSelected.Exists)
-        {
-            Hide(languages_panel);
-            Show(main_menu_panel);
-        }
         else
         {
-            // Written before the choice, so an interrupted first run does not ask again.
-            StoredKeys.LanguageSelected.Value = 1;
-            Show(languages_panel);
-            Hide(main_menu_panel);
+            languages?.ShowFirstPanel();
         }
     }
 
-    public void language_selection_panel(int lang_id)
-    {
-        StoredKeys.LanguageSelected.Value = lang_id;
-        Hide(languages_panel);
-        Show(main_menu_panel);
-        MenuSounds.Click();
-    }
+    public void language_selection_panel(int lang_id) => languages?.language_selection_panel(lang_id);
 
-    public void language_change()
-    {
-        Show(languages_panel);
-        Hide(main_menu_panel);
-        MenuSounds.Click();
-    }
+    public void language_change() => languages?.language_change();
 
     public void play_btn_presssed()
     {

@@ -19,6 +19,8 @@ public class rate_us_check : Behaviour
     public Sprite? more_Games;
     public Sprite? SecondIconMoreGames;
 
+    private bool _listening;
+
     protected override void OnEnable()
     {
         text = GetComponentInChildren<Text>(includeInactive: true);
@@ -30,9 +32,10 @@ public class rate_us_check : Behaviour
             if (icon is not null && more_Games is not null) icon.Sprite = more_Games;
             if (SecondIcon is not null && SecondIconMoreGames is not null) SecondIcon.Sprite = SecondIconMoreGames;
         }
-        if (GetComponent<Button>() is not { } button) return;
-        button.OnClick.RemoveAllListeners();
+        // The button's only job is this one: it listens once, however often it shows.
+        if (_listening || GetComponent<Button>() is not { } button) return;
         button.OnClick.AddListener(call_listner);
+        _listening = true;
     }
 
     public void call_listner() => App.OpenUrl(StoredKeys.YesNoRateUs.Value != 0 ? links.rate_us_link : links.more_games_link);

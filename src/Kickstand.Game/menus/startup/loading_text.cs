@@ -30,7 +30,10 @@ public class loading_text : Behaviour
     }
 
     /// <summary>Loads <paramref name="scene_name"/> (sent by message from the menus and level panels).</summary>
-    public void start_loading(string scene_name) => StartSequence(Load(scene_name, entry: null));
+    public void start_loading(string scene_name) => start_loading(scene_name, entry: null);
+
+    /// <summary>Loads <paramref name="scene_name"/> for what <paramref name="entry"/> says, such as the level to ride.</summary>
+    public void start_loading(string scene_name, object? entry) => StartSequence(Load(scene_name, entry));
 
     /// <summary>Loads the active scene again, for the same level.</summary>
     public void start_loading_loaded()

@@ -52,6 +52,4 @@ public class read_date : Behaviour
     private static bool Before(int y, int m, int d, int expectedYear, int expectedMonth, int expectedDay)
         => y < expectedYear || (y == expectedYear && (m < expectedMonth || (m == expectedMonth && d < expectedDay)));
 
-    /// <summary>Back to the state of a fresh run.</summary>
-    internal static void ResetToProgramStart() => dev_release = false;
 }

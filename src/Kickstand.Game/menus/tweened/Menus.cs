@@ -29,6 +29,4 @@ public class Menus : Behaviour
         else Play(menuName);
     }
 
-    /// <summary>Back to the state of a fresh run.</summary>
-    internal static void ResetToProgramStart() => Enter(MenuStates.mainMenu, MenuStates.mainMenu);
 }

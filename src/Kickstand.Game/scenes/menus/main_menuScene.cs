@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -35,7 +36,9 @@ public static class main_menuScene
         menu.character_selection = PanelMenuPanels.Rider(canvas, menu);
         menu.level_selection_panel = PanelMenuLevels.Build(canvas, menu);
         menu.setting_menu_panel = SettingsPanelBuilder.Build(canvas, menu);
-        menu.languages_panel = LanguagesPanelBuilder.Build(canvas, menu);
+        var languages = canvas.AddComponent<LanguageChoice>();
+        (menu.languages, languages.main_menu_panel) = (languages, menu.main_menu_panel);
+        menu.languages_panel = LanguagesPanelBuilder.Build(canvas, languages);
 
         leave = Questions.Build(canvas, LeaveQuestion, "LEAVE THE GAME?", "Your progress is kept for next time.", Icon.Exit,
             new("Stay", "NO", Icon.Close, UiColors.Paper, () => leave!.SetActive(false)),
