@@ -14,6 +14,9 @@ public sealed class MenuBot : Behaviour
     /// <summary>Frames between two presses, about what a quick player needs to see a panel.</summary>
     public const int FramesBetweenPresses = 20;
 
+    /// <summary>The languages panel's button of language 1.</summary>
+    public const string EnglishButton = "Language_1";
+
     private int _wait;
     private bool _rode;
 
@@ -42,7 +45,7 @@ public sealed class MenuBot : Behaviour
                 if (App.IsHeadless) App.Quit();
                 break;
             case SceneNames.PanelMenu:
-                if (!Press("Language1") && !Press(PanelMenuMain.PlayButton) && !Press("ChooseLevel")) PressNewestLevel();
+                if (!Press(EnglishButton) && !Press(PanelMenuMain.PlayButton) && !Press("ChooseLevel")) PressNewestLevel();
                 break;
             case SceneNames.Airport:
                 _rode = true;
