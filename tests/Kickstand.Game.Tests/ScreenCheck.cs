@@ -7,18 +7,23 @@ namespace Kickstand.Game.Tests;
 /// Photographs a window's frames and checks what a player reads: every caption on a panel has a glyph for each
 /// character and is drawn with contrast over what lies behind. Set KICKSTAND_SHOTS to a folder to keep the pictures.
 /// </summary>
-public sealed class ScreenCheck(Runtime runtime, string prefix)
+public sealed class ScreenCheck(string prefix)
 {
     public static readonly string? KeepIn = Environment.GetEnvironmentVariable("KICKSTAND_SHOTS") is { Length: > 0 } keep ? Directory.CreateDirectory(keep).FullName : null;
 
-    private readonly string _folder = KeepIn ?? Directory.CreateTempSubdirectory(prefix).FullName;
+    /// <summary>Where the pictures go.</summary>
+    public string Folder { get; } = KeepIn ?? Directory.CreateTempSubdirectory(prefix).FullName;
+
+    /// <summary>The run whose window is photographed.</summary>
+    public Runtime? Runtime { get; set; }
 
     public List<string> Faults { get; } = new();
 
     public ImageResult Capture(string name)
     {
+        var runtime = Runtime ?? throw new InvalidOperationException("no run to photograph yet");
         var capture = runtime.Host as IScreenCapture ?? runtime.Systems.OfType<IScreenCapture>().Single();
-        var path = Path.Combine(_folder, name + ".png");
+        var path = Path.Combine(Folder, name + ".png");
         capture.CaptureNextFrame(path);
         runtime.RunFrame();
         return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
@@ -39,7 +44,7 @@ public sealed class ScreenCheck(Runtime runtime, string prefix)
 
     public void Cleanup()
     {
-        if (KeepIn is null) Directory.Delete(_folder, recursive: true);
+        if (KeepIn is null) Directory.Delete(Folder, recursive: true);
     }
 
     private static bool OnScreen(Text text)

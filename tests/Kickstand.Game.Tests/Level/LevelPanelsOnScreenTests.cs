@@ -5,7 +5,6 @@ using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
 using Kickstand.Game.Riding;
 using Kickstand.Game.Scenes;
-using StbImageSharp;
 
 namespace Kickstand.Game.Tests.Level;
 
@@ -15,13 +14,13 @@ namespace Kickstand.Game.Tests.Level;
 /// </summary>
 public sealed class LevelPanelsOnScreenTests : IDisposable
 {
-    private readonly string _folder = Environment.GetEnvironmentVariable("KICKSTAND_SHOTS") is { Length: > 0 } keep
-        ? Directory.CreateDirectory(keep).FullName
-        : Directory.CreateTempSubdirectory("kickstand-level-").FullName;
-    private readonly bool _keep = Environment.GetEnvironmentVariable("KICKSTAND_SHOTS") is { Length: > 0 };
     private Runtime? _runtime;
     private LevelInterface _level = null!;
-    private readonly List<string> _faults = new();
+    private readonly ScreenCheck _screen = new("kickstand-level-");
+
+    private string _folder => _screen.Folder;
+
+    private List<string> _faults => _screen.Faults;
 
     [WindowFact]
     public void Every_panel_of_a_level_is_drawn_with_all_its_captions()
@@ -30,6 +29,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
         _runtime = EngineSetup.Create(headless: false);
+        _screen.Runtime = _runtime;
         _runtime.Scenes.Register(LevelFlowFixture.SceneName, () => _level = LevelFlowFixture.BuildFlowScene());
         StoredKeys.YesNoRateUs.Value = -1;
         StoredKeys.RankValue.Value = 6;
@@ -97,13 +97,20 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
         _runtime = EngineSetup.Create(headless: false);
+        _screen.Runtime = _runtime;
         GameLaunch.RegisterScenes(_runtime.Scenes);
+        StoredKeys.LanguageSelected.Value = 1;
         _runtime.Scenes.LoadNow(SceneNames.PanelMenu);
-        FramesUntil(() => SceneObject.Find("Level_1") is { ActiveInHierarchy: true }, "the level list");
-        Shot("menu", SceneObject.Find("Menu")!);
+        AdService.Instance.Initialize();   // as the start-up scene does once consent is answered
+        Frames(60);
+        var menu = SceneObject.Find("PanelMenu")!;
+        Click(SceneObject.Find(PanelMenuMain.PlayButton)!);
+        Click(SceneObject.Find("ChooseLevel")!);
+        FramesUntil(() => SceneObject.Find("Level1") is { ActiveInHierarchy: true }, "the level list");
+        Shot("menu", Find(menu, "LevelSelection"));
 
-        var loading = Find(SceneObject.Find("Menu")!, "LoadingPanel");
-        InterfacePointer.Click(SceneObject.Find("Level_1")!);
+        var loading = Find(menu, "LoadingPanel");
+        InterfacePointer.Click(SceneObject.Find("Level1")!);
         FramesUntil(() => loading.ActiveInHierarchy, "the loading screen");
         Shot("loading", loading);
         var (starter, gui) = RidingScene(1);
@@ -124,9 +131,9 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
 
         Click(SceneObject.Find(CompletePanelBuilder.NextButton)!);
         FramesUntil(() => _runtime!.Scenes.ActiveScene.Name == SceneNames.PanelMenu, "the menu");
-        FramesUntil(() => SceneObject.Find("Level_2") is { ActiveInHierarchy: true }, "the level list again");
-        Shot("menu-after-level-1", SceneObject.Find("Menu")!);
-        InterfacePointer.Click(SceneObject.Find("Level_2")!);
+        FramesUntil(() => SceneObject.Find("Level2") is { ActiveInHierarchy: true }, "the level list again");
+        Shot("menu-after-level-1", Find(SceneObject.Find("PanelMenu")!, "LevelSelection"));
+        InterfacePointer.Click(SceneObject.Find("Level2")!);
         (starter, gui) = RidingScene(2);
         CloseInterstitialOnceUp("the level-start interstitial");
         Shot("ride-start-level-2", starter.level_start_panel!);
@@ -225,52 +232,14 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
     private static SceneObject Find(SceneObject root, string name)
         => root.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.Name == name).SceneObject;
 
-    private ImageResult Capture(string name)
-    {
-        var capture = _runtime!.Host as IScreenCapture ?? _runtime.Systems.OfType<IScreenCapture>().Single();
-        var path = Path.Combine(_folder, name + ".png");
-        capture.CaptureNextFrame(path);
-        _runtime.RunFrame();
-        return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
-    }
+    private void Capture(string name) => _screen.Capture(name);
 
-    /// <summary>Photographs the screen with <paramref name="panel"/> up and checks every caption on it.</summary>
-    private void Shot(string name, SceneObject panel)
-    {
-        if (!panel.ActiveInHierarchy) _faults.Add($"{name}: {panel.Name} is not shown");
-        var image = Capture(name);
-        foreach (var text in panel.GetComponentsInChildren<Text>())
-        {
-            if (text.Value.Length == 0) continue;
-            if (text.Layout.MissingGlyphs > 0) _faults.Add($"{name}: \"{text.Value}\" has characters without a glyph");
-            if (!HasInk(image, text)) _faults.Add($"{name}: \"{text.Value}\" is not drawn");
-        }
-    }
-
-    /// <summary>Something drawn with contrast inside the label's rectangle: its glyphs over what lies behind.</summary>
-    private static bool HasInk(ImageResult image, Text text)
-    {
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        text.RectTransform.GetWorldCorners(corners);
-        int x0 = Math.Max(0, (int)corners[0].X), x1 = Math.Min(image.Width, (int)corners[2].X);
-        int y0 = Math.Max(0, image.Height - (int)corners[2].Y), y1 = Math.Min(image.Height, image.Height - (int)corners[0].Y);
-        int darkest = int.MaxValue, lightest = int.MinValue;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                int i = (y * image.Width + x) * 3;
-                int light = image.Data[i] + image.Data[i + 1] + image.Data[i + 2];
-                (darkest, lightest) = (Math.Min(darkest, light), Math.Max(lightest, light));
-            }
-        }
-        return lightest - darkest > 3 * 60;
-    }
+    private void Shot(string name, SceneObject panel) => _screen.Shot(name, panel);
 
     public void Dispose()
     {
         _runtime?.Dispose();
         GameReset.ToProgramStart();
-        if (!_keep) Directory.Delete(_folder, recursive: true);
+        _screen.Cleanup();
     }
 }

@@ -1,14 +1,15 @@
 using System.Globalization;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Menus;
 
 /// <summary>What the player has done on a level, as its tile shows it: the stars earned and the best race time.</summary>
 public static class LevelRecords
 {
-    /// <summary>The fastest finish of level <paramref name="level"/>, in seconds; 0 until it is finished.</summary>
-    public static StoredKey<float> BestTime(int level) => new("BestTime_Level_" + level.ToString(CultureInfo.InvariantCulture), 0f);
+    /// <summary>The fastest finish of level <paramref name="level"/> in the riding scene, in seconds; 0 until it is finished.</summary>
+    public static StoredKey<float> BestTime(int level) => new(SceneNames.Airport + "_Level_" + level.ToString(CultureInfo.InvariantCulture) + "BestTime", 0f);
 
     public static int Stars(int level) => Math.Clamp(StoredKeys.LevelStars(level).Value, 0, 3);
 

@@ -15,8 +15,8 @@ public static class LevelTiles
     {
         var button = UiKit.Button(parent, name, "", position, Size, UiColors.Gold, pressed).Named();
         var tile = button.SceneObject;
-        var glow = UiKit.Card(tile, "Glow", Vector2.Zero, Size + new Vector2(22f), UiColors.Orange, 28);
-        (glow.Sprite, glow.RaycastTarget) = (Sprites.RoundedPanel(28, 7), false);
+        var glow = UiKit.Card(tile, "Glow", Vector2.Zero, Size + new Vector2(26f), UiColors.Paper, 30);
+        (glow.Sprite, glow.RaycastTarget) = (Sprites.RoundedPanel(30, 8), false);
         glow.SceneObject.SetActive(false);
         var number = UiKit.Label(tile, "Number", new Vector2(0f, 34f), new Vector2(130f, 76f), Number(level), 58, UiColors.Ink, bold: true);
         var stars = new Image?[3];
