@@ -25,10 +25,20 @@ public static class CommandLine
         {
             root.Options.Add(option);
         }
+        foreach (var option in new[] { Frames, Level, Seed }) WholeNumber(option);
         AtLeast(Frames, 1);
         AtLeast(Level, 0);
         return root;
     }
+
+    /// <summary>A token that is not a whole number is refused in words that name the option.</summary>
+    private static void WholeNumber(Option<int?> option) => option.CustomParser = result =>
+    {
+        var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(token, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int value)) return value;
+        result.AddError($"{option.Name} expects a whole number, not '{token}'");
+        return null;
+    };
 
     private static void AtLeast(Option<int?> option, int minimum) => option.Validators.Add(result =>
     {

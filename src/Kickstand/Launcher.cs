@@ -17,11 +17,13 @@ public static class Launcher
         var dataDir = options.ResolvedDataDir;
         try
         {
+            if (string.IsNullOrWhiteSpace(dataDir)) throw new ArgumentException("no folder given");
+            dataDir = Path.GetFullPath(dataDir);
             Directory.CreateDirectory(dataDir);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"Cannot use the data folder {dataDir}: {ex.Message}");
+            error.WriteLine($"Cannot use the data folder '{options.DataDir ?? dataDir}': {ex.Message}");
             return CommandLine.UsageError;
         }
         Log.Configure(Path.Combine(dataDir, GameIdentity.LogFile), console: !options.DumpSettings);

@@ -38,6 +38,18 @@ public class CommandLineTests
         Assert.Contains("--headless", err);
     }
 
+    [Theory]
+    [InlineData("--frames", "many")]
+    [InlineData("--level", "two")]
+    [InlineData("--seed", "1.5")]
+    public void A_number_that_does_not_parse_names_the_option_and_what_it_expects(string option, string token)
+    {
+        var (_, code, _, err) = Parse(option, token);
+        Assert.Equal(2, code);
+        Assert.Contains($"{option} expects a whole number, not '{token}'", err);
+        Assert.DoesNotContain("System.", err);
+    }
+
     [Fact]
     public void Help_lists_the_options_and_ends_the_run()
     {

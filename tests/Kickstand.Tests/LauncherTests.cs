@@ -88,4 +88,46 @@ public sealed class LauncherTests : IDisposable
         var logs = Directory.GetFiles(Path.Combine(_data.FullName, "logs"));
         Assert.Contains(logs.Select(File.ReadAllText), text => text.Contains("damaged") && text.Contains("starting from defaults"));
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_used_ends_with_one_line_and_code_2()
+    {
+        var file = Path.Combine(_data.FullName, "a-file");
+        File.WriteAllText(file, "");
+        foreach (var folder in new[] { "", "   ", file, Path.Combine(file, "below") })
+        {
+            var error = new StringWriter();
+            var options = CommandLine.Parse(new[] { "--headless", "--frames", "1", "--data-dir", folder }, new StringWriter(), error, out _)!;
+            Assert.Equal(2, Launcher.Run(options, new StringWriter(), error));
+            var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("Cannot use the data folder", line);
+        }
+    }
+
+    public static TheoryData<string, Action<string>> HostileStores => new()
+    {
+        { "settings.db is a folder", db => Directory.CreateDirectory(db) },
+        { "rows without a value or a key", db => Sql(db, "CREATE TABLE settings (key TEXT, kind INTEGER, value ANY); INSERT INTO settings VALUES ('total_coins', 1, NULL), (NULL, 1, 5), ('music_value', 1, 'loud'), ('character_sel_1', 1, 99)") },
+        { "an empty file", db => File.WriteAllBytes(db, []) },
+    };
+
+    private static void Sql(string db, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={db};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileStores))]
+    public void A_hostile_store_never_stops_the_start(string what, Action<string> spoil)
+    {
+        spoil(Path.Combine(_data.FullName, Launcher.SettingsFileName));
+        var (code, output, error) = Run("--headless", "--scene", Bare, "--frames", "10");
+        Assert.True(code == 0, $"{what}: {error}");
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain("   at ", error);
+    }
 }

@@ -21,16 +21,40 @@ public static class Log
     public static void Configure(string? file, bool console = true, bool verbose = false)
     {
         var config = new LoggerConfiguration().MinimumLevel.Is(verbose ? LogEventLevel.Debug : LogEventLevel.Information);
-        if (console) config = config.WriteTo.Console(standardErrorFromLevel: LogEventLevel.Verbose, outputTemplate: "[{Level:u3}] {Message:lj}{NewLine}{Exception}");
+        // The console gets one line per message, the exception's type and message included; the file keeps the stack.
+        if (console) config = config.WriteTo.Console(standardErrorFromLevel: LogEventLevel.Verbose, outputTemplate: "[{Level:u3}] {Message:lj}{Failure}{NewLine}");
+        if (file is not null && CannotWrite(file) is { } why)
+        {
+            if (console) Console.Error.WriteLine($"[WRN] The log cannot be written to {Path.GetDirectoryName(Path.GetFullPath(file))} ({why}); it goes to the console only");
+            file = null;
+        }
         if (file is not null)
         {
             config = config.WriteTo.File(file,
                 rollingInterval: RollingInterval.Day, retainedFileCountLimit: 7, fileSizeLimitBytes: 10 * 1024 * 1024,
-                rollOnFileSizeLimit: true, outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}");
+                rollOnFileSizeLimit: true, outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:lj}{Failure}{NewLine}{Exception}");
         }
         var old = _logger;
         _logger = config.CreateLogger();
         (old as IDisposable)?.Dispose();
+    }
+
+    /// <summary>Why a log file could not be written next to <paramref name="file"/>'s pattern, or null when it can.</summary>
+    private static string? CannotWrite(string file)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return ex.Message;
+        }
     }
 
     public static void Flush() => (_logger as IDisposable)?.Dispose();
@@ -54,12 +78,13 @@ public static class Log
     private static void Write(LogLevel level, string message, Exception? ex)
     {
         // The message is passed as a property so braces in it are never read as a template.
+        var logger = ex is null ? _logger : _logger.ForContext("Failure", $": {ex.GetType().Name}: {ex.Message}");
         switch (level)
         {
-            case LogLevel.Debug: _logger.Debug(ex, "{Text:l}", message); break;
-            case LogLevel.Info: _logger.Information(ex, "{Text:l}", message); break;
-            case LogLevel.Warning: _logger.Warning(ex, "{Text:l}", message); break;
-            default: _logger.Error(ex, "{Text:l}", message); break;
+            case LogLevel.Debug: logger.Debug(ex, "{Text:l}", message); break;
+            case LogLevel.Info: logger.Information(ex, "{Text:l}", message); break;
+            case LogLevel.Warning: logger.Warning(ex, "{Text:l}", message); break;
+            default: logger.Error(ex, "{Text:l}", message); break;
         }
         Action<LogLevel, string>[] listeners;
         lock (Listeners)

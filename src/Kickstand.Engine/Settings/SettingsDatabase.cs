@@ -15,7 +15,7 @@ internal sealed class SettingsDatabase : IDisposable
     private readonly SqliteConnection _connection;
     private readonly sqlite3 _db;
     private readonly string _path;
-    private sqlite3_stmt? _upsert;
+    private sqlite3_stmt? _insert;
     private sqlite3_stmt? _delete;
 
     private SettingsDatabase(SqliteConnection connection, string path)
@@ -154,8 +154,8 @@ internal sealed class SettingsDatabase : IDisposable
     /// </summary>
     public void Write(IReadOnlyList<KeyValuePair<string, StoredValue?>> changes, bool eraseFirst)
     {
-        _upsert ??= Prepare("INSERT INTO settings(key, kind, value) VALUES (?1, ?2, ?3) " +
-                            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        // A delete before each insert, not an upsert: a file made by hand may lack the key's unique constraint.
+        _insert ??= Prepare("INSERT INTO settings(key, kind, value) VALUES (?1, ?2, ?3)");
         _delete ??= Prepare("DELETE FROM settings WHERE key = ?1");
         Expect(raw.sqlite3_exec(_db, "BEGIN IMMEDIATE"), raw.SQLITE_OK);
         try
@@ -163,10 +163,11 @@ internal sealed class SettingsDatabase : IDisposable
             if (eraseFirst) Expect(raw.sqlite3_exec(_db, "DELETE FROM settings"), raw.SQLITE_OK);
             foreach (var (key, value) in changes)
             {
-                var statement = value is null ? _delete : _upsert;
-                raw.sqlite3_bind_text(statement, 1, key);
+                Step(_delete, key);
                 if (value is { } v)
                 {
+                    var statement = _insert;
+                    raw.sqlite3_bind_text(statement, 1, key);
                     raw.sqlite3_bind_int(statement, 2, (int)v.Kind);
                     // The value's column type follows what is bound: INTEGER, REAL or TEXT.
                     _ = v.Kind switch
@@ -175,10 +176,8 @@ internal sealed class SettingsDatabase : IDisposable
                         StoredKind.Float => raw.sqlite3_bind_double(statement, 3, v.Real),
                         _ => raw.sqlite3_bind_text(statement, 3, v.Text ?? ""),
                     };
+                    Run(statement);
                 }
-                int rc = raw.sqlite3_step(statement);
-                raw.sqlite3_reset(statement);
-                Expect(rc, raw.SQLITE_DONE);
             }
             Expect(raw.sqlite3_exec(_db, "COMMIT"), raw.SQLITE_OK);
         }
@@ -187,6 +186,19 @@ internal sealed class SettingsDatabase : IDisposable
             if (raw.sqlite3_get_autocommit(_db) == 0) raw.sqlite3_exec(_db, "ROLLBACK");
             throw;
         }
+    }
+
+    private void Step(sqlite3_stmt statement, string key)
+    {
+        raw.sqlite3_bind_text(statement, 1, key);
+        Run(statement);
+    }
+
+    private void Run(sqlite3_stmt statement)
+    {
+        int rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        Expect(rc, raw.SQLITE_DONE);
     }
 
     private sqlite3_stmt Prepare(string sql)
@@ -217,7 +229,7 @@ internal sealed class SettingsDatabase : IDisposable
 
     public void Dispose()
     {
-        _upsert?.Dispose();
+        _insert?.Dispose();
         _delete?.Dispose();
         _connection.Dispose();
     }
