@@ -1,6 +1,6 @@
 namespace Kickstand.Game.Level;
 
-/// <summary>The captions of the level's interface, in English until the word tables take them over.</summary>
+/// <summary>The captions of the level's interface as authored; each is the key of its translations in the language files.</summary>
 public static class LevelCaptions
 {
     public const string Level = "LEVEL {0}";

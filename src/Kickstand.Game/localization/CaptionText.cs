@@ -20,6 +20,15 @@ public static class CaptionText
         return label;
     }
 
+    /// <summary>The label shows the translation of <paramref name="key"/> with <paramref name="values"/> put into it.</summary>
+    public static FormattedCaption Localized(this Text label, string key, params object[] values)
+    {
+        var caption = label.SceneObject.AddComponent<FormattedCaption>();
+        caption.key = key;
+        caption.Show(values);
+        return caption;
+    }
+
     /// <summary>The label shows one word of the word tables.</summary>
     public static Text Localized(this Text label, Word_is word)
     {

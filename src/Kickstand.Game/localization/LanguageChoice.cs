@@ -23,11 +23,17 @@ public sealed class LanguageChoice : Behaviour
     /// <summary>A language button: stores the choice, refreshes every shown caption and goes back to the menu.</summary>
     public void language_selection_panel(int lang_id)
     {
+        Store(lang_id);
+        ShowPanel(false);
+        Click();
+    }
+
+    /// <summary>Stores the player's language, reloads the language file and refreshes every shown caption.</summary>
+    public static void Store(int lang_id)
+    {
         StoredKeys.LanguageSelected.Value = lang_id;
         if (Language_Changer_Manager.Instance is { } manager) manager.language_has_been_changed();
         else Language_Changer_Manager.AnnounceLanguageChange();
-        ShowPanel(false);
-        Click();
     }
 
     /// <summary>

@@ -75,13 +75,17 @@ public sealed class Language_Changer_Manager : Behaviour
     /// The text of <paramref name="key"/> in the stored language, shaped for display when that is Arabic. Without
     /// it, the key itself (a release build shows the caption as authored) or, in a debug build, "Undefined".
     /// </summary>
-    public string GetText(string key)
+    public string GetText(string key) => Translation(key) is { } text ? ForDisplay(text) : Fallback(key, App.IsDebugBuild);
+
+    /// <summary>The text of <paramref name="key"/> in the stored language as the file holds it, or null.</summary>
+    public string? Translation(string key)
     {
         Current_Language_Number = LanguageSetting.Stored;
-        if (lang_dictionary.ContainsKey(Current_Language_Number) && key_text_dictionary.TryGetValue(key, out var text))
-            return Current_Language_Number == ArabicShaper.LanguageNumber ? ArabicShaper.Shape(text) : text;
-        return Fallback(key, App.IsDebugBuild);
+        return lang_dictionary.ContainsKey(Current_Language_Number) && key_text_dictionary.TryGetValue(key, out var text) ? text : null;
     }
+
+    /// <summary>A text of the current language as it is shown: Arabic shaped, anything else as it is.</summary>
+    public string ForDisplay(string text) => Current_Language_Number == ArabicShaper.LanguageNumber ? ArabicShaper.Shape(text) : text;
 
     internal static string Fallback(string key, bool debugBuild) => debugBuild ? Undefined : key;
 

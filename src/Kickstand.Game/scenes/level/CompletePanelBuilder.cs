@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Scenes;
 
@@ -20,7 +21,7 @@ public static class CompletePanelBuilder
         var modal = UiKit.Modal(canvas, "CompletePanel");
         modal.AddComponent<level_complete_analytics>();
         var card = UiKit.Panel(modal, "Card", new Vector2(0f, 10f), new Vector2(1000f, 580f));
-        UiKit.Title(card, "Title", new Vector2(0f, 235f), new Vector2(900f, 80f), LevelCaptions.Complete, 54, UiColors.Gold);
+        UiKit.Title(card, "Title", new Vector2(0f, 235f), new Vector2(900f, 80f), LevelCaptions.Complete, 54, UiColors.Gold).Localized();
         for (int i = 0; i < 3; i++) UiKit.Icon(card, "Star" + i, Icon.Star, new Vector2(-60f + i * 60f, 168f), i == 1 ? 52f : 40f, UiColors.Gold);
 
         var result = ResultCard(card);
@@ -28,9 +29,9 @@ public static class CompletePanelBuilder
 
         var buttons = UiKit.Rect(card, "Buttons", new Vector2(0f, -225f), new Vector2(940f, 80f));
         var size = new Vector2(250f, 76f);
-        UiKit.Button(buttons, HomeButton, LevelCaptions.Home, new Vector2(-300f, 0f), size, UiColors.Blue, gui.home_btn_pressed, Icon.Home, 28, UiColors.Paper);
-        UiKit.Button(buttons, RestartButton, LevelCaptions.Restart, new Vector2(0f, 0f), size, UiColors.Orange, gui.restart_btn_pressed, Icon.Restart, 28);
-        UiKit.Button(buttons, NextButton, LevelCaptions.Next, new Vector2(300f, 0f), size, UiColors.Go, gui.next_btn_pressed, Icon.ArrowRight, 30);
+        UiKit.Button(buttons, HomeButton, LevelCaptions.Home, new Vector2(-300f, 0f), size, UiColors.Blue, gui.home_btn_pressed, Icon.Home, 28, UiColors.Paper).Localized();
+        UiKit.Button(buttons, RestartButton, LevelCaptions.Restart, new Vector2(0f, 0f), size, UiColors.Orange, gui.restart_btn_pressed, Icon.Restart, 28).Localized();
+        UiKit.Button(buttons, NextButton, LevelCaptions.Next, new Vector2(300f, 0f), size, UiColors.Go, gui.next_btn_pressed, Icon.ArrowRight, 30).Localized();
         result.buttonGroup = buttons;
 
         modal.SetActive(false);
@@ -49,11 +50,11 @@ public static class CompletePanelBuilder
         for (int i = 0; i < rows.Length; i++)
         {
             float y = 112f - i * 56f;
-            UiKit.Label(inset, rows[i].Name + "Caption", new Vector2(-95f, y), new Vector2(220f, 48f), rows[i].Caption, 26, UiColors.Muted, TextAnchor.MiddleLeft);
+            UiKit.Label(inset, rows[i].Name + "Caption", new Vector2(-95f, y), new Vector2(220f, 48f), rows[i].Caption, 26, UiColors.Muted, TextAnchor.MiddleLeft).Localized();
             values[i] = UiKit.CountingLabel(inset, rows[i].Name, new Vector2(95f, y), new Vector2(220f, 48f), 30, i == 4 ? UiColors.Gold : UiColors.Paper);
         }
         var badge = UiKit.Card(inset, "NewBest", new Vector2(160f, 158f), new Vector2(160f, 42f), UiColors.Stop, 22).SceneObject;
-        UiKit.Label(badge, "Text", Vector2.Zero, new Vector2(160f, 40f), LevelCaptions.NewBest, 22, UiColors.Paper, bold: true);
+        UiKit.Label(badge, "Text", Vector2.Zero, new Vector2(160f, 40f), LevelCaptions.NewBest, 22, UiColors.Paper, bold: true).Localized();
         badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, -8f);
 
         var gameEnd = inset.AddComponent<GameEnd>();
@@ -65,10 +66,10 @@ public static class CompletePanelBuilder
     private static void Reward(SceneObject card, IngameGui gui)
     {
         var inset = UiKit.Card(card, "Reward", new Vector2(235f, -20f), new Vector2(460f, 300f), UiColors.Inset).SceneObject;
-        UiKit.Label(inset, "Caption", new Vector2(0f, 115f), new Vector2(420f, 40f), LevelCaptions.LevelReward, 26, UiColors.Muted);
+        UiKit.Label(inset, "Caption", new Vector2(0f, 115f), new Vector2(420f, 40f), LevelCaptions.LevelReward, 26, UiColors.Muted).Localized();
         gui.game_end_total_coins = UiKit.CoinAmount(inset, "Coins", new Vector2(-80f, 58f), 60f, 54, 180f);
 
-        var video = UiKit.Button(inset, DoubleButton, LevelCaptions.DoubleCoins, new Vector2(0f, -22f), new Vector2(300f, 70f), UiColors.Gold, icon: Icon.Play, fontSize: 28);
+        var video = UiKit.Button(inset, DoubleButton, LevelCaptions.DoubleCoins, new Vector2(0f, -22f), new Vector2(300f, 70f), UiColors.Gold, icon: Icon.Play, fontSize: 28).Localized();
         var offer = video.SceneObject.AddComponent<reward_video_interface>();
         offer.is_double_coins = true;
         video.OnClick.AddListener(offer.double_coins_pressed);

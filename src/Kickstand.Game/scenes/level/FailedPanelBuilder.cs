@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Scenes;
 
@@ -16,11 +17,11 @@ public static class FailedPanelBuilder
         modal.AddComponent<GameOverScript>();
         var card = UiKit.Panel(modal, "Card", Vector2.Zero, new Vector2(600f, 400f));
         UiKit.Icon(card, "Icon", Icon.Close, new Vector2(0f, 140f), 64f, UiColors.Stop);
-        UiKit.Title(card, "Title", new Vector2(0f, 70f), new Vector2(560f, 70f), LevelCaptions.Failed, 46, UiColors.Stop);
-        UiKit.Label(card, "Line", new Vector2(0f, -5f), new Vector2(520f, 70f), LevelCaptions.FailedLine, 24, UiColors.Muted);
+        UiKit.Title(card, "Title", new Vector2(0f, 70f), new Vector2(560f, 70f), LevelCaptions.Failed, 46, UiColors.Stop).Localized();
+        UiKit.Label(card, "Line", new Vector2(0f, -5f), new Vector2(520f, 70f), LevelCaptions.FailedLine, 24, UiColors.Muted).Localized();
         var size = new Vector2(240f, 76f);
-        UiKit.Button(card, RestartButton, LevelCaptions.Restart, new Vector2(-130f, -120f), size, UiColors.Orange, gui.restart_btn_pressed, Icon.Restart, 28);
-        UiKit.Button(card, HomeButton, LevelCaptions.Home, new Vector2(130f, -120f), size, UiColors.Blue, gui.home_btn_pressed, Icon.Home, 28, UiColors.Paper);
+        UiKit.Button(card, RestartButton, LevelCaptions.Restart, new Vector2(-130f, -120f), size, UiColors.Orange, gui.restart_btn_pressed, Icon.Restart, 28).Localized();
+        UiKit.Button(card, HomeButton, LevelCaptions.Home, new Vector2(130f, -120f), size, UiColors.Blue, gui.home_btn_pressed, Icon.Home, 28, UiColors.Paper).Localized();
         modal.SetActive(false);
         return modal;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -11,7 +12,7 @@ public static class LoadingPanelBuilder
     public static SceneObject Build(SceneObject canvas)
     {
         var panel = UiKit.Modal(canvas, "LoadingPanel", Color.FromHex("#101726"));
-        UiKit.Title(panel, "Title", new Vector2(0f, 70f), new Vector2(600f, 80f), LevelCaptions.Loading, 52, UiColors.Paper);
+        UiKit.Title(panel, "Title", new Vector2(0f, 70f), new Vector2(600f, 80f), LevelCaptions.Loading, 52, UiColors.Paper).Localized();
         var track = UiKit.Card(panel, "Track", new Vector2(0f, -10f), new Vector2(600f, 32f), UiColors.Card, 16).SceneObject;
         var bar = UiKit.Bar(track, "Bar", new Vector2(584f, 18f), UiColors.Gold);
         bar.FillAmount = 0f;

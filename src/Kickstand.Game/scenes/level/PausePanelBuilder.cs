@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Scenes;
 
@@ -15,11 +16,11 @@ public static class PausePanelBuilder
     {
         var modal = UiKit.Modal(canvas, "PausePanel");
         var card = UiKit.Panel(modal, "Card", Vector2.Zero, new Vector2(460f, 430f));
-        UiKit.Title(card, "Title", new Vector2(0f, 150f), new Vector2(420f, 70f), LevelCaptions.Paused, 48, UiColors.Gold);
+        UiKit.Title(card, "Title", new Vector2(0f, 150f), new Vector2(420f, 70f), LevelCaptions.Paused, 48, UiColors.Gold).Localized();
         var size = new Vector2(320f, 76f);
-        UiKit.Button(card, ResumeButton, LevelCaptions.Resume, new Vector2(0f, 50f), size, UiColors.Go, icon: Icon.Play, fontSize: 30).Named();
-        UiKit.Button(card, RestartButton, LevelCaptions.Restart, new Vector2(0f, -45f), size, UiColors.Orange, icon: Icon.Restart, fontSize: 30).Named();
-        UiKit.Button(card, HomeButton, LevelCaptions.Home, new Vector2(0f, -140f), size, UiColors.Blue, gui.home_btn_pressed, Icon.Home, 30, UiColors.Paper);
+        UiKit.Button(card, ResumeButton, LevelCaptions.Resume, new Vector2(0f, 50f), size, UiColors.Go, icon: Icon.Play, fontSize: 30).Named().Localized();
+        UiKit.Button(card, RestartButton, LevelCaptions.Restart, new Vector2(0f, -45f), size, UiColors.Orange, icon: Icon.Restart, fontSize: 30).Named().Localized();
+        UiKit.Button(card, HomeButton, LevelCaptions.Home, new Vector2(0f, -140f), size, UiColors.Blue, gui.home_btn_pressed, Icon.Home, 30, UiColors.Paper).Localized();
         modal.SetActive(false);
         return modal;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Scenes;
 
@@ -46,15 +47,15 @@ public static class PromptsBuilder
         var modal = UiKit.Modal(canvas, name, UiColors.PromptDim);
         var card = UiKit.Panel(modal, "Card", Vector2.Zero, new Vector2(560f, 340f));
         modal.AddComponent<PopUp>().Card = card.Transform;
-        var heading = UiKit.Title(card, "Title", new Vector2(0f, 115f), new Vector2(520f, 64f), title, 40, UiColors.Gold);
+        var heading = UiKit.Title(card, "Title", new Vector2(0f, 115f), new Vector2(520f, 64f), title, 40, UiColors.Gold).Localized();
         (heading.ResizeTextForBestFit, heading.ResizeTextMinSize, heading.ResizeTextMaxSize) = (true, 24, 40);
-        if (line.Length > 0) UiKit.Label(card, "Line", new Vector2(0f, 50f), new Vector2(500f, 60f), line, 24, UiColors.Paper);
+        if (line.Length > 0) UiKit.Label(card, "Line", new Vector2(0f, 50f), new Vector2(500f, 60f), line, 24, UiColors.Paper).Localized();
         float width = buttons.Length == 1 ? 220f : 230f;
         for (int i = 0; i < buttons.Length; i++)
         {
             float x = buttons.Length == 1 ? 0f : (i == 0 ? -125f : 125f);
             var (caption, color, pressed) = buttons[i];
-            UiKit.Button(card, caption.Replace(" ", "").Replace("!", "") + "Button", caption, new Vector2(x, -110f), new Vector2(width, 70f), color, pressed, fontSize: 28);
+            UiKit.Button(card, caption.Replace(" ", "").Replace("!", "") + "Button", caption, new Vector2(x, -110f), new Vector2(width, 70f), color, pressed, fontSize: 28).Localized();
         }
         modal.SetActive(false);
         return modal;

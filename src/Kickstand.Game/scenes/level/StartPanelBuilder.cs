@@ -3,6 +3,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Scenes;
@@ -26,13 +27,12 @@ public static class StartPanelBuilder
         var card = UiKit.Panel(panel, "Card", new Vector2(190f, 40f), new Vector2(560f, 380f));
         // The card only informs: a click on it is a tap on the panel.
         card.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        string level = string.Format(CultureInfo.InvariantCulture, LevelCaptions.Level, starter.Race.Level);
-        UiKit.Title(card, "Level", new Vector2(0f, 130f), new Vector2(520f, 80f), level, 60, UiColors.Gold);
-        var prompt = UiKit.Label(card, "Prompt", new Vector2(0f, 58f), new Vector2(520f, 50f), LevelCaptions.TapToStart, 32, bold: true);
+        UiKit.Title(card, "Level", new Vector2(0f, 130f), new Vector2(520f, 80f), "", 60, UiColors.Gold).Localized(LevelCaptions.Level, starter.Race.Level);
+        var prompt = UiKit.Label(card, "Prompt", new Vector2(0f, 58f), new Vector2(520f, 50f), LevelCaptions.TapToStart, 32, bold: true).Localized();
         prompt.SceneObject.AddComponent<Pulse>();
 
         var hint = UiKit.Card(card, "ControlsHint", new Vector2(0f, -36f), new Vector2(480f, 100f), UiColors.Inset).SceneObject;
-        UiKit.Label(hint, "Text", Vector2.Zero, new Vector2(460f, 90f), ControlsHint(), 24, UiColors.Muted);
+        UiKit.Label(hint, "Text", Vector2.Zero, new Vector2(460f, 90f), "", 24, UiColors.Muted).Localized(LevelCaptions.ControlsHint, ControlKeys());
         hint.SetActive(false);
         tutorial.TutorialContainer = hint;
 
@@ -41,6 +41,9 @@ public static class StartPanelBuilder
     }
 
     /// <summary>The controls as the key table has them.</summary>
-    public static string ControlsHint() => string.Format(CultureInfo.InvariantCulture, LevelCaptions.ControlsHint,
-        RidingKeys.Names(RidingAction.Throttle), RidingKeys.Names(RidingAction.Reverse), RidingKeys.Names(RidingAction.LeanBack), RidingKeys.Names(RidingAction.LeanForward));
+    public static string ControlsHint() => string.Format(CultureInfo.InvariantCulture, LevelCaptions.ControlsHint, ControlKeys());
+
+    /// <summary>The keys of throttle, reverse, lean back and lean forward, as the hint names them.</summary>
+    private static object[] ControlKeys() =>
+        [RidingKeys.Names(RidingAction.Throttle), RidingKeys.Names(RidingAction.Reverse), RidingKeys.Names(RidingAction.LeanBack), RidingKeys.Names(RidingAction.LeanForward)];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Scenes;
 
@@ -11,7 +12,7 @@ public static class RankDisplay
     {
         var root = UiKit.Rect(parent, name, position, new Vector2(360f, 60f));
         UiKit.Icon(root, "Star", Icon.Star, new Vector2(-150f, 0f), 52f, UiColors.Gold);
-        UiKit.Label(root, "Caption", new Vector2(-86f, 12f), new Vector2(80f, 28f), LevelCaptions.Rank, 18, UiColors.Muted, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(root, "Caption", new Vector2(-86f, 12f), new Vector2(80f, 28f), LevelCaptions.Rank, 18, UiColors.Muted, TextAnchor.MiddleLeft, bold: true).Localized();
         var number = UiKit.Label(root, "Number", new Vector2(-86f, -12f), new Vector2(80f, 34f), "1", 28, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
         var track = UiKit.Card(root, "Track", new Vector2(70f, 0f), new Vector2(200f, 24f), UiColors.CardRim, 12).SceneObject;
         var fill = UiKit.Bar(track, "Fill", new Vector2(190f, 14f), UiColors.Gold);

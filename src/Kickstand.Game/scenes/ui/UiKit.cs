@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Scenes;
 
@@ -157,6 +158,13 @@ public static class UiKit
     public static Button Named(this Button button)
     {
         button.SceneObject.AddComponent<ZelkButton>().SelectedButtonType = ButtonType.EventGenerator;
+        return button;
+    }
+
+    /// <summary>The button's caption shows the translation of its text, a key of the language files.</summary>
+    public static Button Localized(this Button button)
+    {
+        button.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<Text>()?.Localized();
         return button;
     }
 
