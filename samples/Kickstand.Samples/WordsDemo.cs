@@ -94,6 +94,9 @@ public static class WordsDemo
             var table = WordTables.ForLanguage(page + 1)!;
             table.save_words(Labels.Length);
             for (int i = 0; i < Labels.Length; i++) table.what_is_translataion(i, Labels[i].SceneObject);
+            // Arabic is stored as typed and shaped for the screen, as the game's captions do.
+            bool arabic = page + 1 == ArabicShaper.LanguageNumber;
+            foreach (var label in Labels) CaptionText.Show(label, arabic ? ArabicShaper.Shape(label.Value) : label.Value);
             Title.Value = $"{page + 1} {Names[page]}";
         }
     }

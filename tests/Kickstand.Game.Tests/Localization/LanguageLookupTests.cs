@@ -177,4 +177,23 @@ public sealed class LanguageLookupTests : GameFixture
         Assert.Equal("Tap to start", caption.Value);
         Assert.False(keyed.save_orignal_word);
     }
+
+    [Fact]
+    public void A_caption_with_a_number_puts_it_into_the_translation_and_shows_it_in_arabic_digits()
+    {
+        var label = new SceneObject("Level").AddComponent<Text>();
+        var caption = label.Localized("LEVEL {0}", 12);
+        Assert.Equal("LEVEL 12", label.Value);
+
+        Choose(1);
+        var manager = Manager(null, File(1, ("LEVEL {0}", "LEVEL {0}")), null, null, null, File(5, ("LEVEL {0}", "المستوى {0}")));
+        Language_Changer_Manager.AnnounceLanguageChange();
+        Assert.Equal("LEVEL 12", label.Value);
+        Choose(5);
+        manager.language_has_been_changed();
+        Assert.Equal(ArabicShaper.Shape("المستوى 12"), label.Value);
+        Assert.StartsWith("١٢ ", label.Value);
+        caption.Show(3);
+        Assert.StartsWith("٣ ", label.Value);
+    }
 }

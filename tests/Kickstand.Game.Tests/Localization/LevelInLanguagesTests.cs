@@ -1,0 +1,62 @@
+using Kickstand.Engine;
+using Kickstand.Game.Core;
+using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
+using Kickstand.Game.Tests.Level;
+
+namespace Kickstand.Game.Tests.Localization;
+
+public sealed class LevelInLanguagesTests : LevelFlowFixture
+{
+    private string Shown(string element) => Element(element).GetComponent<Text>()!.Value;
+
+    [Fact]
+    public void The_level_shows_its_captions_in_the_stored_language_and_follows_a_change_at_once()
+    {
+        StoredKeys.LanguageSelected.Value = 3;
+        Language_Changer_Manager.Place();
+        LoadLevel(2);
+        Assert.Equal("SEVİYE 2", Shown("Level"));
+        Assert.Equal("Başlamak için dokun", Shown("Prompt"));
+
+        LanguageChoice.Store(ArabicShaper.LanguageNumber);
+        Assert.Equal(ArabicShaper.Shape("المستوى 2"), Shown("Level"));
+        Assert.Contains("٢", Shown("Level"));
+        Assert.True(Element("Level").GetComponent<Text>()!.RightToLeft);
+
+        TapStart();
+        Win();
+        Frames(5);
+        var complete = Element("CompletePanel").GetComponentsInChildren<Text>().Select(text => text.Value).ToList();
+        Assert.Contains(ArabicShaper.Shape("اكتمل المستوى"), complete);
+        Assert.Contains(ArabicShaper.Shape("النقاط"), complete);
+        Assert.DoesNotContain(LevelCaptions.Score, complete);
+    }
+
+    [Fact]
+    public void Every_caption_of_the_level_fits_its_label_in_every_language()
+    {
+        Language_Changer_Manager.Place();
+        LoadLevel(1);
+        var manager = Language_Changer_Manager.Instance!;
+        // Hidden panels have not looked their captions up yet: each one's key is still its text.
+        var keyed = Level.Canvas.GetComponentsInChildren<Langauge_Changer_UI_Text>(includeInactive: true)
+            .Select(k => (Label: k.SceneObject.GetComponent<Text>()!, Key: k.save_orignal_word ? k.temp : k.SceneObject.GetComponent<Text>()!.Value))
+            .ToList();
+        Assert.True(keyed.Count > 30);
+        var faults = new List<string>();
+        for (int language = 1; language <= 9; language++)
+        {
+            StoredKeys.LanguageSelected.Value = language;
+            manager.language_has_been_changed();
+            foreach (var (label, key) in keyed)
+            {
+                CaptionText.Show(label, manager.GetText(key));
+                var layout = label.Layout;
+                bool fits = layout.ShownLineCount == layout.LineCount && layout.Extent.X <= label.RectTransform.Size.X + 0.5f;
+                if (!fits) faults.Add($"language {language}, {label.SceneObject.Path}: \"{key}\" does not fit");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
