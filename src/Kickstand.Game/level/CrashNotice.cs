@@ -1,6 +1,6 @@
-using System.Globalization;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Level;
@@ -35,10 +35,14 @@ public sealed class CrashNotice : Behaviour
 
     private void Crashed(object? cause, EventArgs args)
     {
-        if (Title is not null) Title.Value = cause as string == bikeController.PitFall ? LevelCaptions.InThePit : LevelCaptions.Crashed;
+        if (Title is not null) CaptionText.ShowTranslated(Title, cause as string == bikeController.PitFall ? LevelCaptions.InThePit : LevelCaptions.Crashed);
         // The respawn to come uses one of the retries.
         int left = Zelk.TotalRetryCount - Zelk.RetryCountLeft - 1;
-        if (Line is not null) Line.Value = left > 0 ? string.Format(CultureInfo.InvariantCulture, LevelCaptions.RetriesLeft, left) : LevelCaptions.NoRetriesLeft;
+        if (Line is not null)
+        {
+            if (left > 0) CaptionText.ShowTranslated(Line, LevelCaptions.RetriesLeft, left);
+            else CaptionText.ShowTranslated(Line, LevelCaptions.NoRetriesLeft);
+        }
         Panel?.SetActive(true);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kickstand.Engine;
 using static Kickstand.Game.Localization.Language_Changer;
 
@@ -11,6 +12,21 @@ public static class CaptionText
     {
         label.Value = text;
         label.RightToLeft = text.Any(RightToLeftOrder.IsRightToLeftScript);
+    }
+
+    /// <summary>Shows the translation of <paramref name="key"/>, with <paramref name="values"/> put into it, on a label set from code.</summary>
+    public static void ShowTranslated(Text label, string key, params object[] values) => Show(label, Lookup(key, values));
+
+    /// <summary>
+    /// The translation of <paramref name="key"/> with <paramref name="values"/> put into it, as it is shown. The values
+    /// go in before Arabic is shaped, so its digits turn Arabic-Indic too; a missing text falls back as a keyed
+    /// caption's does, and without a live manager the key itself is filled in.
+    /// </summary>
+    public static string Lookup(string key, params object[] values)
+    {
+        string Fill(string format) => values.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, values);
+        if (Language_Changer_Manager.Instance is not { } manager) return Fill(key);
+        return manager.Translation(key) is { } translation ? manager.ForDisplay(Fill(translation)) : Language_Changer_Manager.Fallback(Fill(key), App.IsDebugBuild);
     }
 
     /// <summary>The label shows the translation of its current text, a key of the language files.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kickstand.Engine;
 
 namespace Kickstand.Game.Localization;
@@ -30,12 +29,6 @@ public sealed class FormattedCaption : Behaviour
 
     private void Show()
     {
-        if (SceneObject.GetComponent<Text>() is not { } caption) return;
-        string Fill(string format) => string.Format(CultureInfo.InvariantCulture, format, values);
-        var manager = Language_Changer_Manager.Instance;
-        string text = manager is null ? Fill(key)
-            : manager.Translation(key) is { } translation ? manager.ForDisplay(Fill(translation))
-            : Language_Changer_Manager.Fallback(Fill(key), App.IsDebugBuild);
-        CaptionText.Show(caption, text);
+        if (SceneObject.GetComponent<Text>() is { } caption) CaptionText.ShowTranslated(caption, key, values);
     }
 }

@@ -17,7 +17,7 @@ public sealed class LevelInLanguagesTests : LevelFlowFixture
         Language_Changer_Manager.Place();
         LoadLevel(2);
         Assert.Equal("SEVİYE 2", Shown("Level"));
-        Assert.Equal("Başlamak için dokun", Shown("Prompt"));
+        Assert.Equal("Tıkla ya da bir tuşa bas", Shown("Prompt"));
 
         LanguageChoice.Store(ArabicShaper.LanguageNumber);
         Assert.Equal(ArabicShaper.Shape("المستوى 2"), Shown("Level"));
@@ -40,21 +40,29 @@ public sealed class LevelInLanguagesTests : LevelFlowFixture
         LoadLevel(1);
         var manager = Language_Changer_Manager.Instance!;
         // Hidden panels have not looked their captions up yet: each one's key is still its text.
-        var keyed = Level.Canvas.GetComponentsInChildren<Langauge_Changer_UI_Text>(includeInactive: true)
-            .Select(k => (Label: k.SceneObject.GetComponent<Text>()!, Key: k.save_orignal_word ? k.temp : k.SceneObject.GetComponent<Text>()!.Value))
+        // Hidden panels have not looked their captions up yet: each one's key is still its text.
+        var captions = Level.Canvas.GetComponentsInChildren<Langauge_Changer_UI_Text>(includeInactive: true)
+            .Select(k => (Label: k.SceneObject.GetComponent<Text>()!, Key: k.save_orignal_word ? k.temp : k.SceneObject.GetComponent<Text>()!.Value, Values: Array.Empty<object>()))
+            .Concat(Level.Canvas.GetComponentsInChildren<FormattedCaption>(includeInactive: true)
+                .Select(f => (Label: f.SceneObject.GetComponent<Text>()!, Key: f.key, Values: f.key == LevelCaptions.Level ? [72] : f.values)))
             .ToList();
-        Assert.True(keyed.Count > 30);
+        Assert.True(captions.Count > 30);
+        var notice = Level.Canvas.GetComponentInChildren<CrashNotice>(includeInactive: true)!;
+        foreach (var key in new[] { LevelCaptions.Crashed, LevelCaptions.InThePit }) captions.Add((notice.Title!, key, []));
+        captions.Add((notice.Line!, LevelCaptions.RetriesLeft, [4]));
+        captions.Add((notice.Line!, LevelCaptions.NoRetriesLeft, []));
+
         var faults = new List<string>();
         for (int language = 1; language <= 9; language++)
         {
             StoredKeys.LanguageSelected.Value = language;
             manager.language_has_been_changed();
-            foreach (var (label, key) in keyed)
+            foreach (var (label, key, values) in captions)
             {
-                CaptionText.Show(label, manager.GetText(key));
+                CaptionText.ShowTranslated(label, key, values);
                 var layout = label.Layout;
                 bool fits = layout.ShownLineCount == layout.LineCount && layout.Extent.X <= label.RectTransform.Size.X + 0.5f;
-                if (!fits) faults.Add($"language {language}, {label.SceneObject.Path}: \"{key}\" does not fit");
+                if (!fits) faults.Add($"language {language}, {label.SceneObject.Path}: \"{label.Value}\" does not fit");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
