@@ -4,6 +4,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -28,6 +29,7 @@ public static class MainMenuScene
 
     public static void Build()
     {
+        Language_Changer_Manager.Place();
         CrossPromo.Ensure();
         MenuKit.ClickingCamera();
         MenuKit.Music();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -9,6 +10,7 @@ public static class SplashScene
 {
     public static void Build()
     {
+        Language_Changer_Manager.Place();
         var canvas = MenuKit.Canvas("Splash");
         MenuKit.Backdrop(canvas);
         UiKit.Title(canvas, "Logo", new Vector2(0f, 60f), new Vector2(1000f, 150f), "KICKSTAND", 120, UiColors.Gold);

@@ -18,6 +18,7 @@ public static class main_menuScene
 
     public static void Build()
     {
+        Language_Changer_Manager.Place();
         CrossPromo.Ensure();
         new SceneObject("Links").AddComponent<links>();
         MenuKit.ClickingCamera();

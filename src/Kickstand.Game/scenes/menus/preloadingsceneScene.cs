@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Ads;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -27,6 +28,7 @@ public static class preloadingsceneScene
 
     public static void Build()
     {
+        Language_Changer_Manager.Place();
         CrossPromo.Ensure();
         var geo = new SceneObject("Country");
         geo.AddComponent<GeoData>();
