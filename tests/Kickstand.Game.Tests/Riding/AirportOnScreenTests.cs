@@ -47,7 +47,9 @@ public sealed class AirportOnScreenTests : IDisposable
         crate.AddComponent<BoxCollider>().Size = new Vector3(1f, 4f, 3f);
         RunUntil(() => bike.RagdollObject!.ActiveSelf, "the bike never hit the crate");
         EngineObject.Destroy(crate);
-        for (int i = 0; i < 15; i++) _runtime.RunFrame();
+        // A quarter second of game time to fly into view, well before the respawn however slow the frames are.
+        float thrown = Time.TimeSinceLevelLoad;
+        RunUntil(() => Time.TimeSinceLevelLoad > thrown + 0.25f, "the game clock stood still");
         Capture("crash");
         Assert.False(bike.PlayerObject!.ActiveSelf);
 
