@@ -56,7 +56,7 @@ public sealed class FuzzRun(string name, int workers)
             try { consume(bytes); }
             catch (Exception ex)
             {
-                Interlocked.Increment(ref Escaped);
+                if (Interlocked.Increment(ref Escaped) <= 10) Keep(index, bytes, $"escaped {ex.GetType().Name}: {ex.Message}");
                 _escapes.AddOrUpdate(ex.GetType().Name, 1, (_, n) => n + 1);
             }
             done.Set();

@@ -75,6 +75,7 @@ public class CourseParserTests
         { c => c["ground"]!["pieces"]![0]!["flat"] = 1e5, "ground.pieces[0]" },
         { c => c["ground"]!["pieces"]![0]!["flat"] = 1e9, "ground.pieces[0].flat" },
         { c => c["ground"]!["pieces"]![4]!["rise"] = -3000, "ground.pieces[4]" },
+        { c => c["ground"]!["start_height"] = 1e5, "ground.start_height" },
         { c => c["ground"]!["pieces"]![3]!["count"] = 11, "ground.pieces[3].count" },
         { c => c["ground"]!["pieces"]![3]!["height"] = 1e5, "ground.pieces[3].height" },
         { c => c["obstacles"] = new JsonArray(Enumerable.Range(0, 100_000).Select(_ => (JsonNode)new JsonObject { ["kind"] = "crate", ["at"] = 50 }).ToArray()), "obstacles" },

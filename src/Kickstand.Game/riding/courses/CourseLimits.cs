@@ -19,7 +19,7 @@ public static class CourseLimits
     /// <summary>The whole ground, gaps included, in metres.</summary>
     public const float LongestGround = 2000f;
 
-    /// <summary>How far the ground may climb above or drop below where it starts, in metres.</summary>
+    /// <summary>How high or low the ground may lie, start included, in metres: far out, floats lose the shape of the ground.</summary>
     public const float HighestGround = 1000f;
 
     /// <summary>The tallest hump of a bumps piece, in metres; taller ones cost the scenery more with every metre.</summary>

@@ -93,7 +93,8 @@ public static partial class CourseParser
         if (pieces.Count == 0) ground.Field("pieces").Fail("needs at least one piece");
         var read = new List<GroundPiece>();
         float startHeight = ground.OptionalField("start_height")?.Number() ?? 0f;
-        double length = 0, height = 0;
+        if (Math.Abs(startHeight) > CourseLimits.HighestGround) ground.Field("start_height").Fail($"{startHeight} m lies beyond ±{CourseLimits.HighestGround} m");
+        double length = 0, height = startHeight;
         for (int i = 0; i < pieces.Count; i++)
         {
             var piece = ReadPiece(pieces[i].Object());
@@ -101,7 +102,7 @@ public static partial class CourseParser
             length += piece.Length;
             height += piece.Rise;
             if (length > CourseLimits.LongestGround) pieces[i].Fail($"takes the ground to {length} m, longer than the {CourseLimits.LongestGround} m a course may run");
-            if (Math.Abs(height) > CourseLimits.HighestGround) pieces[i].Fail($"takes the ground {height} m from where it starts, more than {CourseLimits.HighestGround} m");
+            if (Math.Abs(height) > CourseLimits.HighestGround) pieces[i].Fail($"takes the ground to {height} m high, beyond ±{CourseLimits.HighestGround} m");
             if (piece.Height > CourseLimits.TallestBump) pieces[i].Field("height").Fail($"{piece.Height} m is taller than the {CourseLimits.TallestBump} m a hump may stand");
             if (piece.Count > piece.Length * CourseLimits.MostBumpsPerMetre) pieces[i].Field("count").Fail($"{piece.Count} humps over {piece.Length} m is more than {CourseLimits.MostBumpsPerMetre} per metre");
             read.Add(piece);
