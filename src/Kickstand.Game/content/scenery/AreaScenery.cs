@@ -80,4 +80,6 @@ public abstract class AreaScenery : ICourseScenery
 
     /// <summary>Height of the land at (X, Z): the riding line on the track, the area's own ground behind it.</summary>
     protected virtual float GroundUnder(CourseSite site, float x, float z) => site.SurfaceAt(x);
+
+    public float GroundAt(CourseSite site, float x, float z) => GroundUnder(site, x, z);
 }

@@ -4,7 +4,10 @@ using Kickstand.Engine;
 
 namespace Kickstand.Game.Effects;
 
-/// <summary>A soldier beside the track. Told by the air strike, it throws up a burst of smoke and topples over backwards.</summary>
+/// <summary>
+/// A soldier beside the track. Told by the air strike — or struck by a thrown ball — it throws up a burst of smoke
+/// and topples over backwards.
+/// </summary>
 public class EnemySoldier : Behaviour
 {
     public const float FallSeconds = 0.45f;
@@ -21,6 +24,11 @@ public class EnemySoldier : Behaviour
         foreach (var watcher in GetComponents<Riding.look_at_player>()) watcher.Enabled = false;
         if (Burst is not null) Instantiate(Burst, Transform.Position, Quaternion.Identity);
         StartSequence(Topple());
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.Rigidbody is not null) die_with_air_strike();
     }
 
     private IEnumerator Topple()

@@ -1,3 +1,4 @@
+using Kickstand.Game.Riding;
 using System.Numerics;
 using Kickstand.Engine;
 

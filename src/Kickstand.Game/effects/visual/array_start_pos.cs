@@ -1,3 +1,4 @@
+using Kickstand.Game.Riding;
 using Kickstand.Engine;
 
 namespace Kickstand.Game.Effects;

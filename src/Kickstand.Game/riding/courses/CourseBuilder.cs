@@ -9,7 +9,7 @@ namespace Kickstand.Game.Riding;
 /// respawn points, the finish, the start point and the decoration. The riding finds these by their tags
 /// ("StartSpawnPoint", "FallDownCollider", "Obstacle") and names ("CheckPoint1", "CheckPoint2"…, "LevelComplete").
 /// </summary>
-public static class CourseBuilder
+public static partial class CourseBuilder
 {
     public const string StartTag = "StartSpawnPoint";
     public const string FallTag = "FallDownCollider";
@@ -73,6 +73,7 @@ public static class CourseBuilder
         var decorations = root.CreateChild("Decorations");
         scenery.AddDecorations(decorations, course.Decorations, site);
         scenery.AddSurroundings(root.CreateChild("Surroundings"), site);
+        AddMovingParts(root, layout, site, scenery);
         return root;
     }
 

@@ -31,4 +31,7 @@ public interface ICourseScenery
 
     /// <summary>What surrounds every course of the area: the land behind, distant hills, sky dressing.</summary>
     void AddSurroundings(SceneObject parent, CourseSite site);
+
+    /// <summary>Height of the land at X and Z, where traffic drives and soldiers stand; on the track, the riding line.</summary>
+    float GroundAt(CourseSite site, float x, float z) => site.SurfaceAt(x);
 }

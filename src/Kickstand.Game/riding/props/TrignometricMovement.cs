@@ -42,7 +42,8 @@ public class TrignometricMovement : Behaviour
     /// <summary>The object's Euler angles at game time <paramref name="t"/>.</summary>
     public Vector3 AnglesAt(float t) => Startingrotation + RoationAngle * Waves(t, RotationFrequency, CheckForSin_X_Rotate, CheckForSin_Y_Rotate, CheckForSin_Z_Rotate);
 
-    private static Vector3 Waves(float t, Vector3 frequency, bool sinX, bool sinY, bool sinZ)
+    /// <summary>The wave of each axis at time <paramref name="t"/>: sine where its flag is set, cosine otherwise.</summary>
+    public static Vector3 Waves(float t, Vector3 frequency, bool sinX, bool sinY, bool sinZ)
         => new(Wave(t * frequency.X, sinX), Wave(t * frequency.Y, sinY), Wave(t * frequency.Z, sinZ));
 
     private static float Wave(float x, bool sine) => sine ? MathF.Sin(x) : MathF.Cos(x);

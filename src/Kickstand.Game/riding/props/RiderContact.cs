@@ -1,6 +1,6 @@
 using Kickstand.Engine;
 
-namespace Kickstand.Game.Effects;
+namespace Kickstand.Game.Riding;
 
 /// <summary>
 /// Whether a collider belongs to the rider: its own object's tag or its body's contains "Player" — the bike's
