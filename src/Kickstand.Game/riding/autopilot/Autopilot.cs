@@ -12,6 +12,7 @@ public sealed class Autopilot : Behaviour
     private ArrowKeys? _keys;
     private bikeController? _bike;
     private RidePlan? _plan;
+    private HazardTiming? _hazards;
     private bool _tapped;
 
     /// <summary>How well it rides; set before its first frame.</summary>
@@ -39,6 +40,7 @@ public sealed class Autopilot : Behaviour
         {
             if (SceneObject.FindObjectOfType<CourseLayout>() is not { Site: { } site } layout) return;
             _plan = new RidePlan(new CourseReading(site, layout.Obstacles), _bike.MaxMoveVel, _bike.MaxHeightVelocity, Skill, Seed);
+            _hazards = new HazardTiming(layout.Sweeps, site.Profile, _bike.MaxMoveVel);
         }
         if (_bike.playerState != PlayerStates.Alive || !_bike.canDetectFall)
         {
@@ -47,7 +49,8 @@ public sealed class Autopilot : Behaviour
             _plan.Forget();
             return;
         }
-        _plan.Decide(BikeView.Of(_bike), Time.DeltaTime);
-        _keys.Hold(_plan.Throttle, _plan.Lean);
+        var view = BikeView.Of(_bike);
+        _plan.Decide(view, Time.DeltaTime);
+        _keys.Hold(_hazards!.HoldBack(view, Time.GameTime) ? 0 : _plan.Throttle, _plan.Lean);
     }
 }

@@ -17,6 +17,11 @@ public sealed record HazardSweep(HazardMove Move, Vector3 Anchor, Vector2 Size, 
 {
     public float Frequency => MathF.Tau / Period;
 
+    /// <summary>How far either side of its anchor the hazard ever reaches along the track.</summary>
+    public float Reach => Move == HazardMove.Bob
+        ? Size.X * 0.5f
+        : (Rope + Size.Y) * MathF.Sin(MathF.Min(Amplitude, 90f) * MathX.Deg2Rad) + Size.X * 0.5f;
+
     public SweptBox At(float gameTime)
     {
         float half = Size.X * 0.5f;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Content;
+using Kickstand.Game.Core;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Scenes;
@@ -20,13 +22,39 @@ public static class RidingRig
     public static GameController Create()
     {
         new SceneObject("InputController").AddComponent<InputController>();
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        // The rig follows the bike; the camera inside it is free to roll as the world bends.
+        var rig = new SceneObject("Camera Rig");
+        rig.AddComponent<CameraController>().offset = CameraOffset;
+        var camera = rig.CreateChild("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FieldOfView = 55f;
-        camera.AddComponent<CameraController>().offset = CameraOffset;
+        AirSupportRadio();
 
         var controller = new SceneObject("GameControllerBike").AddComponent<GameController>();
         controller.Playerstemplate = BikeTemplates.All;
         controller.SoundControllertemplate = _sounds ??= RidingSounds.Template();
         return controller;
+    }
+
+    /// <summary>Bends the world of the riding scene as <paramref name="bend"/> says, rolling the main camera with it.</summary>
+    public static CurveController BendWorld(WorldBend bend)
+    {
+        var curve = new SceneObject("World bend").AddComponent<CurveController>();
+        (curve.EndX, curve.EndY, curve.Distance) = (bend.Sideways, bend.Vertical, bend.From);
+        (curve.TimeToChange, curve.SpeedToChange, curve.canUpdate) = (bend.SecondsPerTurn, bend.Ease, true);
+        curve.camTrans = Camera.Main?.Transform;
+        return curve;
+    }
+
+    /// <summary>The radio that answers an air strike's call; the first one of a run stays for every later scene.</summary>
+    private static void AirSupportRadio()
+    {
+        var radio = new SceneObject("Radio") { Tag = air_strike_movement.SoundTag };
+        radio.AddComponent<infinite_object>();
+        radio.AddComponent<AudioSource>().PlayOnAwake = false;
+        var sounds = radio.AddComponent<playFX>();
+        sounds.request_air_strike = SoundCatalogue.Get("RequestAirStrike");
+        sounds.air_strike_sound = SoundCatalogue.Get("AirStrike");
+        radio.AddComponent<AirSupportRadio>().Sounds = sounds;
     }
 }

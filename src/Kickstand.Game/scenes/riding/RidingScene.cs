@@ -1,4 +1,5 @@
 using Kickstand.Engine;
+using Kickstand.Game.Content;
 using Kickstand.Game.Level;
 using Kickstand.Game.Localization;
 using Kickstand.Game.Riding;
@@ -8,7 +9,8 @@ namespace Kickstand.Game.Scenes;
 /// <summary>
 /// What every riding scene is made of: the riding rig (input, camera, level controller with the riders), the level
 /// flow over every level's course template — its level starter places the race's course, which brings its area's
-/// world, light and ambience with it — and the autopilot when it rides.
+/// world, light and ambience with it — the bending of that world, the turning sky, the course's intro when it has
+/// one, and the autopilot when it rides.
 /// </summary>
 public static class RidingScene
 {
@@ -16,7 +18,9 @@ public static class RidingScene
     {
         Language_Changer_Manager.Place();
         var controller = RidingRig.Create();
-        LevelInterfaceBuilder.Build(race, CourseTemplates.Shipped, controller.SceneObject);
+        RidingRig.BendWorld(WorldLight.Bending);
+        var level = LevelInterfaceBuilder.Build(race, CourseTemplates.Shipped, controller.SceneObject);
+        IntroBuilder.PlayBefore(level, CourseTemplates.Shipped);
         if (GameLaunch.Bot) new SceneObject("Autopilot").AddComponent<Autopilot>();
     }
 }
