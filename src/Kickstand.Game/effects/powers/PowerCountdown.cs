@@ -13,6 +13,9 @@ public abstract class PowerCountdown : Behaviour
     private float end_time;
     private float temp_time;
     public Text? Hurricane_Time;
+
+    /// <summary>Shown while the count runs: the text's chip on the HUD.</summary>
+    public SceneObject? Badge;
     private bool do_it;
     private bool started;
     private int? shown;
@@ -27,6 +30,7 @@ public abstract class PowerCountdown : Behaviour
     {
         started = true;
         Show(null);
+        Badge?.SetActive(false);
         do_it = false;
         end_time = Time.GameTime + total_time;
         temp_time = total_time;
@@ -43,9 +47,14 @@ public abstract class PowerCountdown : Behaviour
         temp_time = PowerSeconds;
         end_time = Time.GameTime + PowerSeconds;
         do_it = true;
+        Badge?.SetActive(true);
     }
 
-    public void time_finished() => Show(null);
+    public void time_finished()
+    {
+        Show(null);
+        Badge?.SetActive(false);
+    }
 
     protected override void Update()
     {

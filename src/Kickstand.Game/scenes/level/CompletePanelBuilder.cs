@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Level;
 using Kickstand.Game.Localization;
 
@@ -22,7 +23,10 @@ public static class CompletePanelBuilder
         modal.AddComponent<level_complete_analytics>();
         var card = UiKit.Panel(modal, "Card", new Vector2(0f, 10f), new Vector2(1000f, 580f));
         UiKit.Title(card, "Title", new Vector2(0f, 235f), new Vector2(900f, 80f), LevelCaptions.Complete, 54, UiColors.Gold).Localized();
-        for (int i = 0; i < 3; i++) UiKit.Icon(card, "Star" + i, Icon.Star, new Vector2(-60f + i * 60f, 168f), i == 1 ? 52f : 40f, UiColors.Gold);
+        var stars = Enumerable.Range(0, 3).Select(i => UiKit.Icon(card, "Star" + i, Icon.Star, new Vector2(-60f + i * 60f, 168f), i == 1 ? 52f : 40f, UiColors.Gold).SceneObject).ToArray();
+        // The card pops up, paused or not, and its stars come once it stands.
+        var pop = card.AddComponent<popup_scaling>();
+        (pop.initial_scale_factor, pop.speed, pop.next_obj) = (0.6f, 3f, stars);
 
         var result = ResultCard(card);
         Reward(card, gui);
@@ -54,7 +58,8 @@ public static class CompletePanelBuilder
             values[i] = UiKit.CountingLabel(inset, rows[i].Name, new Vector2(95f, y), new Vector2(220f, 48f), 30, i == 4 ? UiColors.Gold : UiColors.Paper);
         }
         var badge = UiKit.Card(inset, "NewBest", new Vector2(160f, 158f), new Vector2(160f, 42f), UiColors.Stop, 22).SceneObject;
-        UiKit.Label(badge, "Text", Vector2.Zero, new Vector2(160f, 40f), LevelCaptions.NewBest, 22, UiColors.Paper, bold: true).Localized();
+        var best = UiKit.Label(badge, "Text", Vector2.Zero, new Vector2(160f, 40f), LevelCaptions.NewBest, 22, UiColors.Paper, bold: true).Localized();
+        badge.AddComponent<blinkingText>().targettext = [best];
         badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, -8f);
 
         var gameEnd = inset.AddComponent<GameEnd>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Level;
 using Kickstand.Game.Localization;
 
@@ -16,6 +17,8 @@ public static class FailedPanelBuilder
         var modal = UiKit.Modal(canvas, "FailedPanel");
         modal.AddComponent<GameOverScript>();
         var card = UiKit.Panel(modal, "Card", Vector2.Zero, new Vector2(600f, 400f));
+        var pop = card.AddComponent<popup_scaling_disable>();
+        (pop.initial_scale_factor, pop.speed) = (0.6f, 3f);
         UiKit.Icon(card, "Icon", Icon.Close, new Vector2(0f, 140f), 64f, UiColors.Stop);
         UiKit.Title(card, "Title", new Vector2(0f, 70f), new Vector2(560f, 70f), LevelCaptions.Failed, 46, UiColors.Stop).Localized();
         UiKit.Label(card, "Line", new Vector2(0f, -5f), new Vector2(520f, 70f), LevelCaptions.FailedLine, 24, UiColors.Muted).Localized();

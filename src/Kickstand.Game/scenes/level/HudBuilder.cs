@@ -44,7 +44,7 @@ public static class HudBuilder
 
         CrashNotice(root);
         RidingButtons(canvas, root);
-
+        PowerCountdownsBuilder.Build(root);
         hud.HUD = root;
         return root;
     }

@@ -35,10 +35,11 @@ public static class IntroBuilder
     public static SceneObject Build(string kind, LevelInterface level)
     {
         var held = new SceneObject("Level");
-        // The interface comes on first, as when the scene was built: its HUD lets time run, and the level
-        // starter after it holds the race paused behind the start panel.
+        // They come on in the order the scene was built in: the interface, the level starter that places the
+        // course and the bike, then the tutorial, whose first frame brings that bike alive.
         level.Canvas.Transform.SetParent(held.Transform, worldPositionStays: true);
         level.Starter.SceneObject.Transform.SetParent(held.Transform, worldPositionStays: true);
+        SceneObject.FindObjectOfType<Tutorial>(includeInactive: true)?.Transform.SetParent(held.Transform, worldPositionStays: true);
         held.SetActive(false);
 
         var set = new SceneObject("CutScene");

@@ -29,7 +29,7 @@ public static class LevelInterfaceBuilder
         flow.AddComponent<RestartLevel>();
         Music(flow);
 
-        var canvasObject = new SceneObject("LevelInterface");
+        var canvasObject = new SceneObject("LevelInterface") { Tag = Effects.time_controller.GuiTag };
         canvasObject.AddComponent<Canvas>().SortingOrder = 10;
         var gui = canvasObject.AddComponent<IngameGui>();
         gui.Race = race;

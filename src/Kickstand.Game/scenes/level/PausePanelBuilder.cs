@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Level;
 using Kickstand.Game.Localization;
+using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Scenes;
 
@@ -16,6 +17,8 @@ public static class PausePanelBuilder
     {
         var modal = UiKit.Modal(canvas, "PausePanel");
         var card = UiKit.Panel(modal, "Card", Vector2.Zero, new Vector2(460f, 430f));
+        // Slides in from the left each time the game pauses.
+        card.AddComponent<curveMove>();
         UiKit.Title(card, "Title", new Vector2(0f, 150f), new Vector2(420f, 70f), LevelCaptions.Paused, 48, UiColors.Gold).Localized();
         var size = new Vector2(320f, 76f);
         UiKit.Button(card, ResumeButton, LevelCaptions.Resume, new Vector2(0f, 50f), size, UiColors.Go, icon: Icon.Play, fontSize: 30).Named().Localized();

@@ -19,6 +19,7 @@ public static class RidingScene
         Language_Changer_Manager.Place();
         var controller = RidingRig.Create();
         RidingRig.BendWorld(WorldLight.Bending);
+        SkyRing.Build();
         var level = LevelInterfaceBuilder.Build(race, CourseTemplates.Shipped, controller.SceneObject);
         IntroBuilder.PlayBefore(level, CourseTemplates.Shipped);
         if (GameLaunch.Bot) new SceneObject("Autopilot").AddComponent<Autopilot>();
