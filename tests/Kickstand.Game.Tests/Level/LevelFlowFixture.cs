@@ -72,6 +72,17 @@ public abstract class LevelFlowFixture : AdsFixture
         Frames(2);
     }
 
+    /// <summary>Runs frames until the start panel is up: a level entered for the first time may open with its intro.</summary>
+    protected SceneObject WaitForStartPanel()
+    {
+        for (int frame = 0; frame < 60 * 30; frame++)
+        {
+            if (SceneObject.Find(StartPanelBuilder.StartButton) is { ActiveInHierarchy: true } start) return start;
+            Frames();
+        }
+        throw new Xunit.Sdk.XunitException("the start panel never came up");
+    }
+
     /// <summary>Taps the start panel as a player does.</summary>
     protected void TapStart()
     {

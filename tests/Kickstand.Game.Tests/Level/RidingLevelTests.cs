@@ -73,7 +73,7 @@ public sealed class RidingLevelTests : LevelFlowFixture
     {
         StoredKeys.CharacterSelected.Value = rider;
         Runtime.Scenes.LoadNow(SceneName);
-        Frames(2);
+        WaitForStartPanel();
         Assert.NotNull(SceneObject.FindWithTag("Player"));
     }
 
@@ -114,8 +114,7 @@ public sealed class RidingLevelTests : LevelFlowFixture
     {
         game_data.Instance.level_no = 1;
         Runtime.Scenes.LoadNow(SceneName);
-        Frames(2);
-        InterfacePointer.Click(SceneObject.Find(StartPanelBuilder.StartButton)!);
+        InterfacePointer.Click(WaitForStartPanel());
         Frames(3);
         var gui = SceneObject.FindObjectOfType<IngameGui>()!;
         var fall = SceneObject.FindAllWithTag("FallDownCollider")[0].Transform.Position;

@@ -42,7 +42,7 @@ public sealed class ShippedCourseTests : GameFixture
         }
 
         var template = CourseBuilder.BuildTemplate(course, new AirportScenery());
-        Assert.Equal(course.Obstacles.Count, template.GetComponentsInChildren<BoxCollider>(includeInactive: true).Count(b => b.SceneObject.Tag == "Obstacle"));
+        Assert.Equal(course.Obstacles.Count + course.Hazards.Count, template.GetComponentsInChildren<BoxCollider>(includeInactive: true).Count(b => b.SceneObject.Tag == "Obstacle"));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class ShippedCourseTests : GameFixture
         {
             var easier = courses[level - 1];
             var harder = courses[level];
-            int Hazards(CourseDefinition c) => new CourseProfile(c.Ground).Gaps.Count + c.Obstacles.Count;
+            int Hazards(CourseDefinition c) => new CourseProfile(c.Ground).Gaps.Count + c.Obstacles.Count + c.Hazards.Count;
             Assert.True(Hazards(harder) >= Hazards(easier), $"level {level} has fewer hazards than level {level - 1}");
         }
     }
