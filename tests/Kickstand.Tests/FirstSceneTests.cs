@@ -31,20 +31,22 @@ public sealed class FirstSceneTests : IDisposable
         var options = CommandLine.Parse(["--headless", "--scene", "Airport_1", "--level", level.ToString(CultureInfo.InvariantCulture)], TextWriter.Null, TextWriter.Null, out _)!;
         Assert.True(Launcher.StartFirstScene(_runtime, options, TextWriter.Null));
         _runtime.RunFrame();
-        var first = Shown();
+        var first = Shown(_runtime);
 
         _runtime.Scenes.ReloadAsync();
         var before = SceneObject.FindObjectOfType<game_starter>();
-        for (int i = 0; i < 600 && SceneObject.FindObjectOfType<game_starter>() == before; i++) _runtime.RunFrame();
+        for (int i = 0; i < 600 && SceneObject.FindObjectOfType<game_starter>(includeInactive: true) == before; i++) _runtime.RunFrame();
         _runtime.RunFrame();
 
         string expected = (string.Format(CultureInfo.InvariantCulture, LevelCaptions.Level, level), CourseLibrary.Load(level).Name).ToString();
         Assert.Equal(expected, first);
-        Assert.Equal(expected, Shown());
+        Assert.Equal(expected, Shown(_runtime));
     }
 
-    private static string Shown()
+    /// <summary>The start panel once it is up: a level's first entry may open with its intro.</summary>
+    private static string Shown(Runtime runtime)
     {
+        for (int i = 0; i < 60 * 30 && SceneObject.FindObjectOfType<game_starter>() is null; i++) runtime.RunFrame();
         var starter = SceneObject.FindObjectOfType<game_starter>()!;
         var caption = starter.level_start_panel!.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.Name == "Level").Value;
         return (caption, starter.PlacedCourse!.GetComponent<CourseLayout>()!.Site!.Course.Name).ToString();
