@@ -17,6 +17,7 @@ public static class DemoScenes
     public const string Riding = "RidingDemo";
     public const string RidingCrash = "RidingCrashDemo";
     public const string Physics = "PhysicsDemo";
+    public const string Effects = "EffectsBrowser";
 
     public static void Register(SceneManager scenes)
     {
@@ -32,5 +33,6 @@ public static class DemoScenes
         scenes.Register(Riding, RidingDemo.Build);
         scenes.Register(RidingCrash, RidingDemo.BuildCrash);
         scenes.Register(Physics, PhysicsDemo.Build);
+        scenes.Register(Effects, EffectsBrowserDemo.Build);
     }
 }

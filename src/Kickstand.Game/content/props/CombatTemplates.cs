@@ -10,11 +10,20 @@ public static class CombatTemplates
     /// <summary>How high over the rider the jets pass.</summary>
     public const float FlightHeight = 12f;
 
-    private static SceneObject? _strike, _burst;
+    private static SceneObject? _strike, _burst, _swordFlash, _freezeFlash;
 
     public static SceneObject AirStrike => _strike ??= BuildStrike();
 
+    /// <summary>Smoke where a soldier falls.</summary>
     public static SceneObject Burst => _burst ??= BuildBurst();
+
+    /// <summary>The flare of a power pick-up as it is taken.</summary>
+    public static SceneObject SwordFlash => _swordFlash ??= BuildFlash("Sword flash", CombatProps.SwordToken);
+
+    public static SceneObject FreezeFlash => _freezeFlash ??= BuildFlash("Freeze flash", CombatProps.FreezeToken);
+
+    /// <summary>Every effect a level sets off, for the effects browser.</summary>
+    public static IReadOnlyList<SceneObject> Effects => [Burst, SwordFlash, FreezeFlash];
 
     private static SceneObject BuildStrike()
     {
@@ -27,6 +36,17 @@ public static class CombatTemplates
             jet.Transform.LocalPosition = at;
             GroundDressing.AddRenderer(jet, "Look", CombatProps.Jet, SceneryMaterials.Painted);
         }
+        return root;
+    }
+
+    private static SceneObject BuildFlash(string name, Mesh token)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.AddComponent<SelfDestruct>().selfdestruct_in = 0.7f;
+        root.AddComponent<tazo_rotate>().rotate_y = 720f;
+        var grow = root.AddComponent<popup_scaling>();
+        (grow.initial_scale_factor, grow.final_scale_factor, grow.speed) = (1f, 3f, 2f);
+        GroundDressing.AddRenderer(root, "Look", token, SceneryMaterials.Glow);
         return root;
     }
 

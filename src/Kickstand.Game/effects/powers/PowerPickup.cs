@@ -8,10 +8,14 @@ public class PowerPickup : Behaviour
 {
     public string Power = LevelPowers.Sword;
 
+    /// <summary>Set off where the pick-up was taken.</summary>
+    public SceneObject? Flash;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!RiderContact.IsRider(other)) return;
         LevelPowers.Start(Power);
+        if (Flash is not null) Instantiate(Flash, Transform.Position, System.Numerics.Quaternion.Identity);
         SceneObject.SetActive(false);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Core;
 
 namespace Kickstand.Game.Effects;
 
@@ -8,7 +9,7 @@ namespace Kickstand.Game.Effects;
 /// <see cref="final_scale_factor"/> along <see cref="curve"/>, restarting each time it is shown, and keeps growing
 /// while the game is paused. In the sound-driven mode its progress follows the length of <see cref="hit_sound"/>.
 /// </summary>
-public abstract class PopupScaler : Behaviour
+public abstract class PopupScaler : ReplayedOnShow
 {
     /// <summary>Progress per frame while the game stands paused.</summary>
     public const float PausedStep = 0.03f;
@@ -28,23 +29,11 @@ public abstract class PopupScaler : Behaviour
     public SceneObject? sound_end_effect;
     public float instantiate_z_pos = -22f;
 
-    private bool first_time = true;
     protected bool once;
     protected AudioSource? sound_player;
     private float sound_time;
 
-    protected override void Start()
-    {
-        first_time = false;
-        Restart();
-    }
-
-    protected override void OnEnable()
-    {
-        if (!first_time) Restart();
-    }
-
-    private void Restart()
+    protected override void Replay()
     {
         once = false;
         Reveal(false);

@@ -236,7 +236,8 @@ public static partial class CourseBuilder
         pickup.Transform.LocalPosition = new Vector3(power.At, power.Y ?? site.SurfaceAt(power.At) + PickupHeight, 0f);
         var trigger = pickup.AddComponent<SphereCollider>();
         (trigger.Radius, trigger.IsTrigger) = (0.9f, true);
-        pickup.AddComponent<PowerPickup>().Power = power.Kind;
+        var taken = pickup.AddComponent<PowerPickup>();
+        (taken.Power, taken.Flash) = (power.Kind, power.Kind == LevelPowers.Sword ? CombatTemplates.SwordFlash : CombatTemplates.FreezeFlash);
         var token = pickup.CreateChild("Token");
         token.AddComponent<tazo_rotate>().rotate_y = 120f;
         GroundDressing.AddRenderer(token, "Look", power.Kind == LevelPowers.Sword ? CombatProps.SwordToken : CombatProps.FreezeToken, SceneryMaterials.Glow);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Core;
 
 namespace Kickstand.Game.Riding;
 
@@ -8,7 +9,7 @@ namespace Kickstand.Game.Riding;
 /// eases back to where it was built. Paused, it moves a fortieth of the way each frame, so a pause panel still
 /// arrives; its follow-up objects appear once the slide is 40 % done.
 /// </summary>
-public class curveMove : Behaviour
+public class curveMove : ReplayedOnShow
 {
     private const float RevealAt = 0.4f;
     private const float PausedStep = 0.025f;
@@ -19,25 +20,13 @@ public class curveMove : Behaviour
     public float incrementStep;
     public bool QuickSlideOnEnable = true;
     public Vector3 quickSlideDistance = new(-200f, 0f, 0f);
-    public bool first_time = true;
     public SceneObject[] next_obj = [];
     public bool once;
 
     // Kept in the parent's space, so a panel slides home to the same place after the window is resized.
     protected override void Awake() => targetToReach = Transform.LocalPosition;
 
-    protected override void Start()
-    {
-        first_time = false;
-        Restart();
-    }
-
-    protected override void OnEnable()
-    {
-        if (!first_time) Restart();
-    }
-
-    private void Restart()
+    protected override void Replay()
     {
         once = false;
         foreach (var obj in next_obj) obj.SetActive(false);
