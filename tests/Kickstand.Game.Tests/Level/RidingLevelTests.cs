@@ -136,7 +136,7 @@ public sealed class RidingLevelTests : LevelFlowFixture
     public void Riding_backward_off_the_start_stops_at_the_back_barrier_on_ground_without_a_crash()
     {
         Runtime.Scenes.LoadNow(SceneName, new LevelEntry(1));
-        Frames(2);
+        WaitForStartPanel();
         Input.Script.Press(KeyCode.DownArrow);
         var bike = SceneObject.FindObjectOfType<bikeController>()!;
         float start = bike.Transform.Position.X;

@@ -7,8 +7,8 @@ namespace Kickstand.Game.Content;
 /// <summary>Templates the fighting places while a level runs: the air strike and the smoke burst. Built once per run, as the bikes are.</summary>
 public static class CombatTemplates
 {
-    /// <summary>How high over the rider the jets pass.</summary>
-    public const float FlightHeight = 12f;
+    /// <summary>How high over the rider the jets pass: low enough for the riding camera to see them go.</summary>
+    public const float FlightHeight = 5.5f;
 
     private static SceneObject? _strike, _burst, _swordFlash, _freezeFlash;
 
@@ -28,9 +28,12 @@ public static class CombatTemplates
     private static SceneObject BuildStrike()
     {
         var root = SceneObject.CreateTemplate("AirStrike");
+        // Facing along the track, the strike reads the world's forward as straight back at the rider: it sets out
+        // ahead of the rider and sweeps back over the soldiers waiting there, across the camera's view.
+        root.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         root.AddComponent<air_strike_movement>();
-        // Three jets in a vee, the leader in front.
-        foreach (var (name, at) in new[] { ("Lead", new Vector3(0f, FlightHeight, 0f)), ("Left", new Vector3(-9f, FlightHeight + 1f, -8f)), ("Right", new Vector3(9f, FlightHeight + 1f, -8f)) })
+        // The leader low, its wingmen stepped up and out behind it, away from the camera.
+        foreach (var (name, at) in new[] { ("Lead", new Vector3(0f, FlightHeight, 0f)), ("Second", new Vector3(7f, FlightHeight + 1.5f, -10f)), ("Third", new Vector3(14f, FlightHeight + 3f, -20f)) })
         {
             var jet = root.CreateChild($"Jet {name}");
             jet.Transform.LocalPosition = at;

@@ -18,8 +18,8 @@ public sealed record WorldLight(
     public const float Bend = -0.0009f;
     public const float BendStart = 25f;
 
-    /// <summary>How the bend swings in a ride: down and up again every 8 seconds, a little sideways one way and the other over half a minute.</summary>
-    public static readonly Riding.WorldBend Bending = new(Sideways: 0.0005f, Vertical: -Bend, From: BendStart, SecondsPerTurn: 8f);
+    /// <summary>How the bend swings in a ride: deeper and shallower every 8 seconds, a little sideways one way and the other over half a minute.</summary>
+    public static readonly Riding.WorldBend Bending = new(Rest: Bend, Sideways: 0.0005f, Vertical: 0.0004f, From: BendStart, SecondsPerTurn: 8f);
 
     public void Apply()
     {

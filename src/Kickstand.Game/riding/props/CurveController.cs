@@ -6,15 +6,13 @@ namespace Kickstand.Game.Riding;
 /// <summary>
 /// Bends the world: eases the curved-world shader's sideways and vertical bend toward targets that flip sign on a
 /// timer — the vertical every <see cref="TimeToChange"/> seconds, the sideways every four times that — and rolls the
-/// camera a little with the sideways bend, so the horizon seems to tilt as the road curves away.
+/// camera a little with the sideways bend, so the horizon seems to tilt as the road curves away. The vertical bend
+/// swings about <see cref="RestY"/>, the area's own bend, so the far land never rears up into a wall.
 /// </summary>
 public class CurveController : Behaviour
 {
     /// <summary>Degrees of camera roll per unit of sideways bend.</summary>
     public const float RollPerBend = 2000f;
-
-    /// <summary>The largest bend either way a level starts from.</summary>
-    public const float StartingBend = 0.002f;
 
     public float startX, startY;
     public float CurveX, CurveY;
@@ -27,21 +25,23 @@ public class CurveController : Behaviour
     public Transform? camTrans;
     public bool canUpdate;
 
+    /// <summary>The vertical bend the swing is about: the world curves down at rest.</summary>
+    public float RestY;
+
     protected override void Awake()
     {
-        startX = GameRandom.Range(-StartingBend, StartingBend);
-        startY = GameRandom.Range(-StartingBend, StartingBend);
+        // A level starts somewhere within its swing, never bent further than the swing itself goes.
+        startX = GameRandom.Range(-EndX, EndX);
+        startY = GameRandom.Range(-EndY, EndY);
         (CurveX, CurveY, TargetX, TargetY) = (startX, startY, startX, startY);
-        Shader.SetGlobalFloat(ShaderProperty.CurvatureX, CurveX);
-        Shader.SetGlobalFloat(ShaderProperty.CurvatureY, CurveY);
+        Publish(CurveX, CurveY);
         TargetX = EndX;
         TargetY = -EndY;
         InvokeRepeating(nameof(XCurve), 4f * TimeToChange, 4f * TimeToChange);
         InvokeRepeating(nameof(YCurve), TimeToChange, TimeToChange);
         Static = this;
         if (camTrans is not null) camTrans.LocalEulerAngles = Rolled(camTrans.LocalEulerAngles);
-        Shader.SetGlobalFloat(ShaderProperty.CurvatureX, TargetX);
-        Shader.SetGlobalFloat(ShaderProperty.CurvatureY, TargetY);
+        Publish(TargetX, TargetY);
         Shader.SetGlobalFloat(ShaderProperty.Dist, Distance);
     }
 
@@ -55,8 +55,7 @@ public class CurveController : Behaviour
         float dt = Time.DeltaTime;
         CurveX = MathX.Lerp(CurveX, TargetX, SpeedToChange * dt);
         CurveY = MathX.Lerp(CurveY, TargetY, SpeedToChange * dt);
-        Shader.SetGlobalFloat(ShaderProperty.CurvatureX, CurveX);
-        Shader.SetGlobalFloat(ShaderProperty.CurvatureY, CurveY);
+        Publish(CurveX, CurveY);
         Shader.SetGlobalFloat(ShaderProperty.Dist, Distance);
         if (camTrans is not null)
             camTrans.LocalRotation = Quaternion.Lerp(camTrans.LocalRotation, Rotations.Euler(Rolled(camTrans.LocalEulerAngles)), MathX.Clamp01(dt * 10f));
@@ -65,6 +64,12 @@ public class CurveController : Behaviour
     protected override void OnDestroy()
     {
         if (Static == this) Static = null;
+    }
+
+    private void Publish(float x, float y)
+    {
+        Shader.SetGlobalFloat(ShaderProperty.CurvatureX, x);
+        Shader.SetGlobalFloat(ShaderProperty.CurvatureY, RestY + y);
     }
 
     private Vector3 Rolled(Vector3 euler) => new(euler.X, euler.Y, CurveX * RollPerBend);

@@ -19,7 +19,7 @@ public static class IntroBuilder
     /// <summary>Where the set stands: well to the left of the course, out of the riding camera's view.</summary>
     public static readonly Vector3 SetPosition = new(-700f, 0f, 0f);
 
-    public static readonly Color Concrete = ColorPalette.Concrete, Paint = ColorPalette.Signal;
+    public static readonly Color Concrete = ColorPalette.Concrete, Wall = ColorPalette.Wall, Paint = ColorPalette.Warning;
 
     /// <summary>
     /// Plays the intro of the level's course before it, the first time the level is entered: a restart goes
@@ -28,11 +28,12 @@ public static class IntroBuilder
     public static SceneObject? PlayBefore(LevelInterface level, IReadOnlyList<SceneObject?> courses)
     {
         if (Zelk.GameRestart || level.Race.Level < 0 || level.Race.Level >= courses.Count) return null;
-        return courses[level.Race.Level]?.GetComponent<CourseLayout>()?.Site?.Course.Intro is { } kind ? Build(kind, level) : null;
+        if (courses[level.Race.Level]?.GetComponent<CourseLayout>()?.Site?.Course.Intro is not { } kind) return null;
+        return Build(kind, level, AreaSceneries.For(CourseTemplates.AreaOf(level.Race.Level)).Light);
     }
 
     /// <summary>Builds the intro and holds back <paramref name="level"/>'s flow and interface until it has played.</summary>
-    public static SceneObject Build(string kind, LevelInterface level)
+    public static SceneObject Build(string kind, LevelInterface level, WorldLight light)
     {
         var held = new SceneObject("Level");
         // They come on in the order the scene was built in: the interface, the level starter that places the
@@ -44,6 +45,9 @@ public static class IntroBuilder
 
         var set = new SceneObject("CutScene");
         set.Transform.Position = SetPosition;
+        // Lit as the level's area is; the course that comes after brings the same light.
+        set.AddComponent<WorldLighting>().Light = light;
+        light.AddSun(set);
         var fader = Fader(set, held, level.Starter);
         var runner = kind == Parkour ? BuildParkour(set, fader) : BuildShort(set, fader);
 
@@ -51,7 +55,7 @@ public static class IntroBuilder
         var lens = camera.AddComponent<Camera>();
         (lens.FieldOfView, lens.Depth) = (50f, 1f);
         var follow = camera.AddComponent<CameraFollowCutscene>();
-        (follow.target, follow.offset, follow.smoothSpeed) = (runner, new Vector3(-7f, 2.5f, -6f), 0.12f);
+        (follow.target, follow.offset, follow.smoothSpeed) = (runner, new Vector3(1.5f, 3.5f, -8f), 0.12f);
         camera.Transform.Position = runner.Position + follow.offset;
         camera.Transform.LookAt(runner);
         set.AddComponent<IntroSkip>().Fader = fader;
@@ -65,7 +69,8 @@ public static class IntroBuilder
         var controller = fader.AddComponent<FaderController>();
         (controller.CutSCene, controller.ingAMEpANEL, controller._GameStarter) = (set, held, starter);
         var curtain = UiKit.Layer(fader, "Curtain").AddComponent<Image>();
-        curtain.Color = Color.Black with { A = 0f };
+        // Only a veil: a tap on the start panel behind it as it clears still starts the race.
+        (curtain.Color, curtain.RaycastTarget) = (Color.Black with { A = 0f }, false);
         fader.AddComponent<FaderCurtain>().Curtain = curtain;
         fader.SetActive(false);
         return fader;
@@ -94,8 +99,8 @@ public static class IntroBuilder
         Solid(set, "ground", "Ground", new Vector3(0f, -0.25f, 8f), new Vector3(8f, 0.5f, 24f), Concrete);
         Solid(set, "SideLeftJump", "Kerb", new Vector3(0f, 0.15f, 5f), new Vector3(2f, 0.3f, 0.4f), Paint);
         Solid(set, "SideRightJump", "Wall pad", new Vector3(-2.8f, 2f, 12f), new Vector3(0.4f, 4f, 3f), Paint);
-        Solid(set, "LastWall", "Right wall", new Vector3(3.2f, 7f, 23f), new Vector3(0.4f, 14f, 10f), Concrete);
-        Look(set, "Left wall", new Vector3(-3.2f, 2.5f, 9f), new Vector3(0.4f, 5f, 9f), Concrete);
+        Solid(set, "LastWall", "Right wall", new Vector3(3.2f, 7f, 23f), new Vector3(0.4f, 14f, 10f), Wall);
+        Look(set, "Left wall", new Vector3(-3.2f, 2.5f, 9f), new Vector3(0.4f, 5f, 9f), Wall);
         Trigger(set, "SecondJumpPoint", new Vector3(0f, 1.5f, 15.5f), new Vector3(10f, 5f, 0.5f));
         Trigger(set, "NextJump", new Vector3(0f, 10f, 17.5f), new Vector3(10f, 24f, 0.5f));
         Trigger(set, "JumpToGamePlay", new Vector3(0f, 20f, 28f), new Vector3(14f, 60f, 0.5f));
@@ -115,7 +120,7 @@ public static class IntroBuilder
     private static Transform BuildShort(SceneObject set, SceneObject fader)
     {
         // A line from a tower down to a wall over the apron; the rider lets go there and drops onto the ground.
-        Look(set, "Tower", new Vector3(0f, 5f, -1f), new Vector3(3f, 10f, 3f), Concrete);
+        Look(set, "Tower", new Vector3(0f, 5f, -1f), new Vector3(3f, 10f, 3f), Wall);
         Solid(set, "lastground", "Apron", new Vector3(0f, -0.25f, 14f), new Vector3(10f, 0.5f, 12f), Concrete);
         var wall = Trigger(set, "LastWall", new Vector3(0f, 4f, 12f), new Vector3(6f, 8f, 0.6f));
         // A still trigger only notices bodies; the rider has none until it lets go.

@@ -40,7 +40,7 @@ public static class RidingRig
     public static CurveController BendWorld(WorldBend bend)
     {
         var curve = new SceneObject("World bend").AddComponent<CurveController>();
-        (curve.EndX, curve.EndY, curve.Distance) = (bend.Sideways, bend.Vertical, bend.From);
+        (curve.RestY, curve.EndX, curve.EndY, curve.Distance) = (bend.Rest, bend.Sideways, bend.Vertical, bend.From);
         (curve.TimeToChange, curve.SpeedToChange, curve.canUpdate) = (bend.SecondsPerTurn, bend.Ease, true);
         curve.camTrans = Camera.Main?.Transform;
         return curve;
