@@ -32,7 +32,8 @@ public sealed class AirportOnScreenTests : IDisposable
         _runtime = EngineSetup.Create(headless: false);
         GameLaunch.RegisterScenes(_runtime.Scenes);
         _runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(1));
-        _runtime.RunFrame();
+        // The first entry of level 1 opens with its intro; the bike comes with the level after it.
+        RunUntil(() => SceneObject.FindObjectOfType<bikeController>() is not null, "the level never came on after its intro");
         var bike = SceneObject.FindObjectOfType<bikeController>()!;
         var course = SceneObject.FindObjectOfType<CourseLayout>()!.Site!.Course;
 
