@@ -7,7 +7,7 @@ namespace Kickstand.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    private Color _color = Color.White;
+    [Copied] private Color _color = Color.White;
     private RectTransform? _rect;
     private readonly ColorFade _fade = new();
     internal bool InFadeList;

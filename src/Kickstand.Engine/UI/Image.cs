@@ -39,7 +39,7 @@ public enum Origin360 { Bottom, Right, Top, Left }
 /// </summary>
 public class Image : Graphic
 {
-    private float _fillAmount = 1f;
+    [Copied] private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
 

@@ -15,11 +15,11 @@ namespace Kickstand.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    private Vector2 _anchorMin = new(0.5f);
-    private Vector2 _anchorMax = new(0.5f);
-    private Vector2 _pivot = new(0.5f);
-    private Vector2 _sizeDelta = new(100f);
-    private Vector2 _anchored;
+    [Copied] private Vector2 _anchorMin = new(0.5f);
+    [Copied] private Vector2 _anchorMax = new(0.5f);
+    [Copied] private Vector2 _pivot = new(0.5f);
+    [Copied] private Vector2 _sizeDelta = new(100f);
+    [Copied] private Vector2 _anchored;
     // The local position this rectangle last wrote or read; anything else means the transform was moved from outside.
     private Vector2 _written = new(float.NaN);
     private Transform? _parentTransform;

@@ -14,7 +14,7 @@ public enum TextEffect { None, Shadow, Outline }
 /// </summary>
 public class Text : Graphic
 {
-    private string _text = "";
+    [Copied] private string _text = "";
     private readonly CachedTextLayout _layout = new();
 
     public Text() => Color = new Color(0.196f, 0.196f, 0.196f);

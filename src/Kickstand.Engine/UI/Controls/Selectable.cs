@@ -49,8 +49,8 @@ public sealed class SpriteState
 /// </summary>
 public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
-    private Graphic? _targetGraphic;
-    private bool _targetGraphicSet;
+    [Copied] private Graphic? _targetGraphic;
+    [Copied] private bool _targetGraphicSet;
     private SelectionState? _shownState;
     private RectTransform? _rect;
 

@@ -25,12 +25,17 @@ public class LevelButtonCreator : Behaviour
         var (prefix, first) = LevelButtonName.Split(FirstButton.Name);
         startingNumber = first + 1;
         ObjToCreateCount += first + 1;
+        // Copies wake up only once they carry their own name and place.
+        bool active = FirstButton.ActiveSelf;
+        FirstButton.SetActive(false);
         for (int i = first + 1; i < ObjToCreateCount - 1; i++)
         {
             var copy = EngineObject.Instantiate(FirstButton, Transform);
             copy.Name = prefix + "_" + i.ToString(CultureInfo.InvariantCulture);
             if (copy.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition += Spacing * (i - first);
+            copy.SetActive(active);
         }
+        FirstButton.SetActive(active);
         DoOnce = true;
     }
 }

@@ -13,11 +13,11 @@ public static class LevelRecords
 
     public static int Stars(int level) => Math.Clamp(StoredKeys.LevelStars(level).Value, 0, 3);
 
-    /// <summary>"1:07.4", or a dash for a level not finished yet.</summary>
+    /// <summary>"1:07.4", or nothing for a level not finished yet.</summary>
     public static string BestTimeText(int level)
     {
         float seconds = BestTime(level).Value;
-        if (seconds <= 0f) return "-:--.-";
+        if (seconds <= 0f) return "";
         int tenths = (int)MathF.Round(seconds * 10f);
         return (tenths / 600).ToString(CultureInfo.InvariantCulture) + ":" + (tenths / 10 % 60).ToString("00", CultureInfo.InvariantCulture)
             + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
@@ -43,8 +43,8 @@ public class LevelTile : Behaviour
     public Text? BestTime;
     public Image?[] Stars = [];
     public Image? Glow;
-    public Color EarnedStar = Color.FromHex("#FFD23F");
-    public Color MissingStar = new(1f, 1f, 1f, 0.22f);
+    public Color EarnedStar = Color.FromHex("#F28C28");
+    public Color MissingStar = new(0.1f, 0.13f, 0.19f, 0.2f);
 
     private Animator? _animator;
 

@@ -66,36 +66,35 @@ public static class MainMenuScene
     private static void MainPanel(SceneObject canvas, TweenedPanels panels)
     {
         var panel = panels.Panel(canvas, "MainPanel", "MainMenu", fromSide: -1f, open: true);
-        UiKit.Title(panel, "Title", new Vector2(0f, 200f), new Vector2(1000f, 130f), "KICKSTAND", 110, UiColors.Gold);
-        UiKit.Label(panel, "Tagline", new Vector2(0f, 120f), new Vector2(900f, 44f), "WORLD TOUR", 30, UiColors.Paper, bold: true);
-        var play = MenuKit.BigButton(panel, "Play", "PLAY", Icon.Play, new Vector2(0f, 0f), new Vector2(440f, 116f), UiColors.Go, fontSize: 52).First();
-        // The tour's first level counts as reached once the player sets out.
+        UiKit.Title(panel, "Title", new Vector2(0f, 210f), new Vector2(900f, 140f), "KICKSTAND", 100, UiColors.Gold);
+        UiKit.Label(panel, "Tagline", new Vector2(0f, 135f), new Vector2(900f, 44f), "WORLD TOUR", 30, UiColors.Paper, bold: true);
+        var play = UiKit.Button(panel, "Play", "PLAY", new Vector2(0f, 20f), new Vector2(440f, 110f), UiColors.Go, icon: Icon.Play, fontSize: 50).First();
+        // The tour's first level counts as reached once the player sets out; the button's one announcer of its name.
         var opens = play.SceneObject.AddComponent<ZelkButton>();
         (opens.SelectedButtonType, opens.stringValue, opens.levelToLoad) = (ButtonType.SetPlayerPrefenceInt, StoredKeys.LevelStars(0).Name, "1");
-        MenuKit.BigButton(panel, "Credit", "CREDITS", Icon.Info, new Vector2(-160f, -130f), new Vector2(290f, 80f), UiColors.Blue, fontSize: 28);
-        MenuKit.BigButton(panel, "Exit", "QUIT", Icon.Exit, new Vector2(160f, -130f), new Vector2(290f, 80f), UiColors.Paper, fontSize: 28);
+        MenuKit.BigButton(panel, "Credit", "CREDITS", Icon.Info, new Vector2(-160f, -105f), new Vector2(290f, 80f), UiColors.Blue, fontSize: 28);
+        MenuKit.BigButton(panel, "Exit", "QUIT", Icon.Exit, new Vector2(160f, -105f), new Vector2(290f, 80f), UiColors.Paper, fontSize: 28);
     }
 
     private static void Coins(SceneObject canvas)
     {
-        var chip = UiKit.Card(canvas, "TotalCurrency", new Vector2(-150f, -58f), new Vector2(230f, 68f), UiColors.Chip, 34).SceneObject.Anchor(1f, 1f);
-        UiKit.Icon(chip, "Icon", Icon.Coin, new Vector2(-78f, 0f), 44f, UiColors.Gold);
-        var label = UiKit.Label(chip, "Value", new Vector2(28f, 0f), new Vector2(150f, 56f), "0", 32, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
-        chip.AddComponent<TotalCurrency>().TotalCurrencytext = label;
+        var chip = MenuKit.CoinChipShape(canvas, "TotalCurrency");
+        chip.AddComponent<TotalCurrency>().TotalCurrencytext = chip.Transform.Find("Value")!.SceneObject.GetComponent<Text>();
     }
 
     private static SceneObject AreaSelection(SceneObject canvas, TweenedPanels panels)
     {
         var panel = panels.Panel(canvas, "LevelSelection", "LevelSelection");
-        UiKit.Title(panel, "Title", new Vector2(0f, 290f), new Vector2(900f, 80f), "CHOOSE AN AREA", 52, UiColors.Paper);
-        MenuKit.BackButton(panel, "LevelSelectionBack", null).SceneObject.Anchor(0.5f, 0.5f).GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-570f, 290f);
+        MenuKit.Header(panel, "CHOOSE AN AREA", "LevelSelectionBack", null);
         Color[] colors = [UiColors.Gold, UiColors.Go, UiColors.Blue, UiColors.Orange];
         for (int i = 0; i < Areas.Length; i++)
         {
-            var button = MenuKit.BigButton(panel, Areas[i].Area, Areas[i].Area.ToUpperInvariant(), Icon.Play, new Vector2(-450f + i * 300f, 30f), new Vector2(270f, 300f), colors[i], fontSize: 36);
+            var button = UiKit.Button(panel, Areas[i].Area, "", new Vector2(-450f + i * 300f, 40f), new Vector2(270f, 290f), colors[i]).Named();
+            UiKit.Icon(button.SceneObject, "Emblem", Icon.Play, new Vector2(0f, 45f), 110f, UiColors.Ink);
+            UiKit.Label(button.SceneObject, "Caption", new Vector2(0f, -80f), new Vector2(250f, 60f), Areas[i].Area.ToUpperInvariant(), 40, UiColors.Ink, bold: true);
             if (i == 0) button.First();
         }
-        MenuKit.BigButton(panel, "UnlockByVideo", "UNLOCK A LEVEL", Icon.Video, new Vector2(0f, -220f), new Vector2(420f, 80f), UiColors.Paper, fontSize: 28);
+        MenuKit.BigButton(panel, "UnlockByVideo", "UNLOCK A LEVEL", Icon.Video, new Vector2(0f, -175f), new Vector2(420f, 80f), UiColors.Paper, fontSize: 28);
         panel.AddComponent<AllLevelsUnlock>();
         return panel;
     }
@@ -105,18 +104,17 @@ public static class MainMenuScene
     {
         var (name, menuName, back, part) = Areas[area];
         var panel = panels.Panel(canvas, name + "Levels", menuName);
-        UiKit.Title(panel, "Title", new Vector2(0f, 290f), new Vector2(900f, 80f), name.ToUpperInvariant(), 52, UiColors.Paper);
-        MenuKit.BackButton(panel, back, null).SceneObject.Anchor(0.5f, 0.5f).GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-570f, 290f);
+        MenuKit.Header(panel, name.ToUpperInvariant(), back, null);
         for (int mission = 0; mission < LevelCount.Missions; mission++)
         {
-            float y = 150f - mission * 200f;
-            UiKit.Label(panel, "Mission" + mission, new Vector2(-560f, y), new Vector2(120f, 40f), "MISSION " + (mission + 1).ToString(CultureInfo.InvariantCulture), 20, UiColors.Muted, bold: true);
-            var row = UiKit.Rect(panel, "Row" + mission, new Vector2(-410f, y), new Vector2(0f, 0f));
+            float y = 160f - mission * 165f;
+            UiKit.Label(panel, "Mission" + mission, new Vector2(-540f, y), new Vector2(140f, 40f), "MISSION " + (mission + 1).ToString(CultureInfo.InvariantCulture), 20, UiColors.Muted, bold: true);
+            var row = UiKit.Rect(panel, "Row" + mission, new Vector2(-370f, y), new Vector2(0f, 0f));
             int first = LevelCount.LevelOf(mission, area * LevelsPerAreaInMission + 1);
             var template = StarTile(row, part + "_" + first.ToString(CultureInfo.InvariantCulture), first);
             if (mission == 0) template.First();
             var creator = row.AddComponent<LevelButtonCreator>();
-            (creator.FirstButton, creator.ObjToCreateCount, creator.Spacing) = (template.SceneObject, LevelsPerAreaInMission, new Vector2(165f, 0f));
+            (creator.FirstButton, creator.ObjToCreateCount, creator.Spacing) = (template.SceneObject, LevelsPerAreaInMission, new Vector2(150f, 0f));
         }
         return panel;
     }
@@ -124,19 +122,20 @@ public static class MainMenuScene
     /// <summary>A star-scheme level button: open once the level before it has stars, showing its own stars and best time.</summary>
     private static Button StarTile(SceneObject row, string name, int level)
     {
-        var button = UiKit.Button(row, name, "", Vector2.Zero, new Vector2(150f, 176f) * 0.95f, UiColors.Gold).Named();
+        var size = new Vector2(132f, 148f);
+        var button = UiKit.Button(row, name, "", Vector2.Zero, size, UiColors.Gold).Named();
         var tile = button.SceneObject;
-        var number = UiKit.Label(tile, "Number", new Vector2(0f, 32f), new Vector2(130f, 70f), "", 52, UiColors.Ink, bold: true);
+        var number = UiKit.Label(tile, "Number", new Vector2(0f, 30f), new Vector2(120f, 60f), "", 46, UiColors.Ink, bold: true);
         var stars = new SceneObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            UiKit.Icon(tile, "Slot" + i, Icon.Star, new Vector2(-36f + i * 36f, -22f), 34f, new Color(1f, 1f, 1f, 0.25f));
-            stars[i] = UiKit.Icon(tile, "Star" + i, Icon.Star, new Vector2(-36f + i * 36f, -22f), 34f, UiColors.Orange).SceneObject;
+            UiKit.Icon(tile, "Slot" + i, Icon.Star, new Vector2(-32f + i * 32f, -18f), 30f, new Color(0.1f, 0.13f, 0.19f, 0.2f));
+            stars[i] = UiKit.Icon(tile, "Star" + i, Icon.Star, new Vector2(-32f + i * 32f, -18f), 30f, UiColors.Orange).SceneObject;
             stars[i]!.SetActive(false);
         }
-        var time = UiKit.Label(tile, "BestTime", new Vector2(0f, -58f), new Vector2(136f, 32f), "", 20, UiColors.Ink, bold: true);
-        var lockCover = UiKit.Card(tile, "Lock", Vector2.Zero, new Vector2(150f, 176f) * 0.95f, UiColors.Inset).SceneObject;
-        UiKit.Icon(lockCover, "Icon", Icon.Lock, new Vector2(0f, 10f), 60f, UiColors.Muted);
+        var time = UiKit.Label(tile, "BestTime", new Vector2(0f, -50f), new Vector2(124f, 30f), "", 19, UiColors.Ink, bold: true);
+        var lockCover = UiKit.Card(tile, "Lock", Vector2.Zero, size, UiColors.Inset).SceneObject;
+        UiKit.Icon(lockCover, "Icon", Icon.Lock, new Vector2(0f, 8f), 52f, UiColors.Muted);
         foreach (var graphic in lockCover.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.RaycastTarget = false;
 
         var unlocker = tile.AddComponent<LevelUnLocker>();
@@ -175,8 +174,8 @@ public static class MainMenuScene
         var card = UiKit.Panel(panel, "Card", Vector2.Zero, new Vector2(720f, 360f));
         UiKit.Icon(card, "Icon", Icon.Video, new Vector2(0f, 115f), 64f, UiColors.Gold);
         var info = UiKit.Label(card, "Info", new Vector2(0f, 30f), new Vector2(640f, 90f), "A short video marks ##### as done and opens the level after it.", 26, UiColors.Paper);
-        var watch = MenuKit.BigButton(card, "watchVideo", "", Icon.Play, new Vector2(160f, -105f), new Vector2(300f, 84f), UiColors.Go, fontSize: 26);
-        var caption = UiKit.Label(watch.SceneObject, "Caption", new Vector2(24f, 0f), new Vector2(230f, 70f), "", 26, UiColors.Ink, bold: true);
+        var watch = MenuKit.BigButton(card, "watchVideo", videoUnlockLevel.WatchCaption, Icon.Play, new Vector2(160f, -105f), new Vector2(300f, 84f), UiColors.Go, fontSize: 24);
+        var caption = watch.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!;
         MenuKit.BigButton(card, "backToLevelSelection", "BACK", Icon.ArrowLeft, new Vector2(-160f, -105f), new Vector2(280f, 84f), UiColors.Paper, fontSize: 26).First();
         var unlock = panel.AddComponent<videoUnlockLevel>();
         (unlock.infoText, unlock.buttonText, unlock.LevelSelMenu) = (info, caption, areaSelection);

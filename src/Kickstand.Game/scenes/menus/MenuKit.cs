@@ -50,7 +50,9 @@ public static class MenuKit
     public static void ClickingCamera()
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
+        // Where the window's shape leaves a margin round the menu, the margin matches the sky's foot.
+        var view = camera.AddComponent<Camera>();
+        (view.ClearFlags, view.BackgroundColor) = (CameraClearFlags.SolidColor, SkyBottom);
         var source = camera.AddComponent<AudioSource>();
         (source.PlayOnAwake, source.Volume) = (false, 0.6f);
         camera.AddComponent<music_sound_on_off>();
@@ -68,14 +70,24 @@ public static class MenuKit
         music.AddComponent<music_sound_on_off>().isMusic = true;
     }
 
-    /// <summary>A chip showing a stored count (the coins by default), refreshed whenever it shows.</summary>
-    public static SceneObject CoinChip(SceneObject parent, string name, Vector2 position, show_values.value_type kind = show_values.value_type.coins)
+    /// <summary>Height kept clear at the bottom of every menu screen for the banner.</summary>
+    public const float BannerRoom = 100f;
+
+    /// <summary>A chip in the top right corner showing a stored count (the coins by default), refreshed whenever it shows.</summary>
+    public static SceneObject CoinChip(SceneObject parent, string name, show_values.value_type kind = show_values.value_type.coins)
     {
-        var chip = UiKit.Card(parent, name, position, new Vector2(230f, 68f), UiColors.Chip, 34).SceneObject;
-        UiKit.Icon(chip, "Icon", Icon.Coin, new Vector2(-78f, 0f), 44f, UiColors.Gold);
-        var label = UiKit.Label(chip, "Value", new Vector2(28f, 0f), new Vector2(150f, 56f), "0", 32, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
+        var chip = CoinChipShape(parent, name);
         var values = chip.AddComponent<show_values>();
-        (values.type, values.text) = (kind, label);
+        (values.type, values.text) = (kind, chip.Transform.Find("Value")!.SceneObject.GetComponent<Text>());
+        return chip;
+    }
+
+    /// <summary>The coin chip's look: a coin and an amount in a dark pill at the top right corner.</summary>
+    public static SceneObject CoinChipShape(SceneObject parent, string name)
+    {
+        var chip = UiKit.Card(parent, name, new Vector2(-28f, -24f), new Vector2(210f, 64f), UiColors.Chip, 32).SceneObject.Anchor(1f, 1f);
+        UiKit.Icon(chip, "Icon", Icon.Coin, new Vector2(-68f, 0f), 42f, UiColors.Gold);
+        UiKit.Label(chip, "Value", new Vector2(34f, 0f), new Vector2(130f, 56f), "0", 30, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
         return chip;
     }
 
@@ -85,16 +97,15 @@ public static class MenuKit
         var screen = UiKit.Layer(canvas, name);
         var sky = screen.AddComponent<Image>();
         sky.Sprite = Sprites.VerticalGradient(SkyTop, SkyBottom);
-        UiKit.Title(screen, "Title", new Vector2(0f, -58f), new Vector2(900f, 80f), title, 52, UiColors.Paper).SceneObject.Anchor(0.5f, 1f);
-        if (back is not null || backName != "Back") BackButton(screen, backName, back);
+        Header(screen, title, backName, back);
         return screen;
     }
 
-    public static Button BackButton(SceneObject parent, string name, Action? back)
+    /// <summary>A screen's title at the top, with the round back button in the top left corner.</summary>
+    public static void Header(SceneObject screen, string title, string backName, Action? back)
     {
-        var button = UiKit.RoundButton(parent, name, Icon.ArrowLeft, new Vector2(70f, -58f), 76f, UiColors.Paper, back).Named();
-        button.SceneObject.Anchor(0f, 1f);
-        return button;
+        UiKit.Title(screen, "Title", new Vector2(0f, -22f), new Vector2(760f, 76f), title, 46, UiColors.Paper).SceneObject.Anchor(0.5f, 1f);
+        UiKit.RoundButton(screen, backName, Icon.ArrowLeft, new Vector2(28f, -20f), 72f, UiColors.Paper, back).Named().SceneObject.Anchor(0f, 1f);
     }
 
     /// <summary>A big rounded button whose caption and icon read from across the room.</summary>

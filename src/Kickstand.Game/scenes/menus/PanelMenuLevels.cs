@@ -16,17 +16,17 @@ public static class PanelMenuLevels
     public static SceneObject Build(SceneObject canvas, main_menu_1 menu)
     {
         var panel = MenuKit.Screen(canvas, "LevelSelection", "SELECT LEVEL", menu.back_of_level_selection_pressed, "LevelSelectionBack");
-        MenuKit.CoinChip(panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+        MenuKit.CoinChip(panel, "Coins");
         Missions(panel, menu);
         Row(panel, menu);
-        UiKit.Label(panel, "Hint", new Vector2(0f, -300f), new Vector2(900f, 40f), "Win a level to open the next one", 24, UiColors.Muted);
+        UiKit.Label(panel, "Hint", new Vector2(0f, -215f), new Vector2(900f, 40f), "Win a level to open the next one", 24, UiColors.Muted);
         panel.SetActive(false);
         return panel;
     }
 
     private static void Missions(SceneObject panel, main_menu_1 menu)
     {
-        var tabs = UiKit.Rect(panel, "Missions", new Vector2(0f, 170f), new Vector2(900f, 80f));
+        var tabs = UiKit.Rect(panel, "Missions", new Vector2(0f, 195f), new Vector2(900f, 80f));
         var locking = tabs.AddComponent<mission_sel_locking>();
         for (int mission = 0; mission < LevelCount.Missions; mission++)
         {
@@ -43,7 +43,7 @@ public static class PanelMenuLevels
 
     private static void Row(SceneObject panel, main_menu_1 menu)
     {
-        var view = UiKit.Rect(panel, "LevelRow", new Vector2(0f, -60f), new Vector2(1280f, 260f));
+        var view = UiKit.Rect(panel, "LevelRow", new Vector2(0f, -15f), new Vector2(1280f, 250f));
         view.AddComponent<RectMask2D>();
         var catcher = view.AddComponent<Image>();
         catcher.Color = Color.Clear;

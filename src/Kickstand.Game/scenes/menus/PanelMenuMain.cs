@@ -13,30 +13,29 @@ public static class PanelMenuMain
     public const string PlayButton = "Play";
 
     /// <summary>The game modes by their number; each keeps its own progress.</summary>
-    public static readonly (int Mode, string Caption, Icon Icon)[] Modes = [(3, "CAREER", Icon.Star), (1, "TIME ATTACK", Icon.Restart), (2, "FREE RIDE", Icon.Music)];
+    public static readonly (int Mode, string Caption, Icon Icon)[] Modes = [(3, "CAREER", Icon.Star), (1, "TIME ATTACK", Icon.Restart), (2, "FREE RIDE", Icon.ArrowRight)];
 
     public static SceneObject Build(SceneObject canvas, main_menu_1 menu, Action askToLeave, SceneObject privacy)
     {
         var panel = UiKit.Layer(canvas, "MainPanel");
-        UiKit.Title(panel, "Title", new Vector2(0f, 230f), new Vector2(1000f, 130f), "KICKSTAND", 110, UiColors.Gold);
-        UiKit.Label(panel, "Tagline", new Vector2(0f, 150f), new Vector2(900f, 44f), "STUNT BIKE TRIALS", 30, UiColors.Paper, bold: true);
-        MenuKit.BigButton(panel, PlayButton, "PLAY", Icon.Play, new Vector2(0f, 40f), new Vector2(440f, 116f), UiColors.Go, menu.play_btn_presssed, 52).First();
+        UiKit.Title(panel, "Title", new Vector2(0f, 245f), new Vector2(900f, 130f), "KICKSTAND", 96, UiColors.Gold);
+        UiKit.Label(panel, "Tagline", new Vector2(0f, 175f), new Vector2(900f, 40f), "STUNT BIKE TRIALS", 28, UiColors.Paper, bold: true);
+        MenuKit.BigButton(panel, PlayButton, "PLAY", Icon.Play, new Vector2(0f, 80f), new Vector2(420f, 104f), UiColors.Go, menu.play_btn_presssed, 50).First();
         for (int i = 0; i < Modes.Length; i++)
         {
             var (mode, caption, icon) = Modes[i];
-            MenuKit.BigButton(panel, "Mode" + mode, caption, icon, new Vector2(-300f + i * 300f, -90f), new Vector2(280f, 76f), UiColors.Blue,
+            MenuKit.BigButton(panel, "Mode" + mode, caption, icon, new Vector2(-300f + i * 300f, -37f), new Vector2(280f, 70f), UiColors.Blue,
                 () => menu.ModeSelectedClicked(mode), 26);
         }
-        // Room above the round buttons for the rider, weapon and store panels' buttons.
-        var riders = MenuKit.BigButton(panel, "Riders", "RIDERS", Icon.Person, new Vector2(0f, -190f), new Vector2(280f, 76f), UiColors.Orange, menu.open_character_selection, 26);
-        riders.SceneObject.Anchor(0.5f, 0.5f);
+        // The row of the rider, weapon and store panels' buttons: the rider's stands in the middle.
+        MenuKit.BigButton(panel, "Riders", "RIDERS", Icon.Person, new Vector2(0f, -122f), new Vector2(280f, 64f), UiColors.Orange, menu.open_character_selection, 26);
         Round(panel, menu, askToLeave, privacy);
         return panel;
     }
 
     private static void Round(SceneObject panel, main_menu_1 menu, Action askToLeave, SceneObject privacy)
     {
-        var row = UiKit.Rect(panel, "RoundButtons", new Vector2(0f, 70f), new Vector2(1000f, 100f)).Anchor(0.5f, 0f);
+        var row = UiKit.Rect(panel, "RoundButtons", new Vector2(0f, -200f), new Vector2(1000f, 100f));
         (string Name, Icon Icon, Action? Pressed)[] buttons =
         [
             ("Settings", Icon.Settings, menu.setting_btn_pressed),
@@ -50,8 +49,8 @@ public static class PanelMenuMain
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, icon, pressed) = buttons[i];
-            var button = UiKit.RoundButton(row, name, icon, new Vector2(-390f + i * 130f, 0f), 92f, UiColors.Paper, pressed).Named();
-            UiKit.Label(button.SceneObject, "Caption", new Vector2(0f, -66f), new Vector2(130f, 30f), Captions[i], 18, UiColors.Paper, bold: true);
+            var button = UiKit.RoundButton(row, name, icon, new Vector2(-390f + i * 130f, 0f), 78f, UiColors.Paper, pressed).Named();
+            UiKit.Label(button.SceneObject, "Caption", new Vector2(0f, -54f), new Vector2(130f, 26f), Captions[i], 17, UiColors.Paper, bold: true);
             if (name == "RateUs") button.SceneObject.AddComponent<rate_us_check>();
         }
     }

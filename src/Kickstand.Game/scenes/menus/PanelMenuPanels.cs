@@ -13,7 +13,7 @@ public static class PanelMenuPanels
     public static SceneObject Rider(SceneObject canvas, main_menu_1 menu)
     {
         var panel = MenuKit.Screen(canvas, "RiderSelection", "YOUR RIDER", menu.back_pressed_character, "RiderBack");
-        MenuKit.CoinChip(panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+        MenuKit.CoinChip(panel, "Coins");
         var card = UiKit.Panel(panel, "RiderCard", new Vector2(0f, 30f), new Vector2(460f, 380f));
         var portrait = UiKit.Rect(card, "Portrait", new Vector2(0f, 40f), new Vector2(240f, 240f)).AddComponent<Image>();
         var name = UiKit.Title(card, "Name", new Vector2(0f, -135f), new Vector2(420f, 60f), "", 40, UiColors.Paper);

@@ -18,27 +18,27 @@ public static class SettingsPanelBuilder
         ("←  /  A", "Brake"),
         ("↑ ↓  /  W S", "Lean in the air"),
         ("Esc  /  P", "Pause the race"),
-        ("Arrows, Enter, Esc", "Move in menus, press, go back"),
-        ("Stick, A, B", "The same on a gamepad"),
+        ("Arrows, Enter, Esc", "Move, press, go back"),
+        ("Stick, A, B", "Menus on a gamepad"),
         ("F11  /  Alt+Enter", "Full screen"),
         ("G  /  H", "Screenshot of the menu"),
     ];
 
     public static SceneObject Build(SceneObject canvas, main_menu_1 menu)
     {
-        var panel = MenuKit.Screen(canvas, "Settings", "SETTINGS", menu.back_of_settings_panel, "SettingsBack");
-        MenuKit.CoinChip(panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+        var panel = MenuKit.Screen(canvas, "SettingsScreen", "SETTINGS", menu.back_of_settings_panel, "SettingsBack");
+        MenuKit.CoinChip(panel, "Coins");
 
-        var sound = UiKit.Panel(panel, "SoundCard", new Vector2(-300f, -40f), new Vector2(560f, 500f));
-        var music = Switch(sound, MusicSwitch, "MUSIC", Icon.Music, new Vector2(0f, 170f), isMusic: true, menu.music_clicked);
+        var sound = UiKit.Panel(panel, "SoundCard", new Vector2(-300f, -10f), new Vector2(560f, 460f));
+        var music = Switch(sound, MusicSwitch, "MUSIC", Icon.Music, new Vector2(0f, 175f), isMusic: true, menu.music_clicked);
         music.First();
-        VolumeSlider<music_senstivity_value>(sound, "MusicVolume", new Vector2(40f, 100f));
-        Switch(sound, SoundSwitch, "SOUND", Icon.SoundOn, new Vector2(0f, 20f), isMusic: false, menu.sound_clicked);
-        VolumeSlider<sound_senstivity_value>(sound, "SoundVolume", new Vector2(40f, -50f));
-        MenuKit.BigButton(sound, "Language", "LANGUAGE", Icon.Globe, new Vector2(0f, -130f), new Vector2(480f, 70f), UiColors.Paper, menu.language_change, 26);
-        var full = MenuKit.BigButton(sound, "FullScreen", "", Icon.Expand, new Vector2(0f, -210f), new Vector2(480f, 70f), UiColors.Paper, null, 26);
+        VolumeSlider<music_senstivity_value>(sound, "MusicVolume", new Vector2(40f, 115f));
+        Switch(sound, SoundSwitch, "SOUND", Icon.SoundOn, new Vector2(0f, 45f), isMusic: false, menu.sound_clicked);
+        VolumeSlider<sound_senstivity_value>(sound, "SoundVolume", new Vector2(40f, -15f));
+        MenuKit.BigButton(sound, "Language", "LANGUAGE", Icon.Globe, new Vector2(0f, -100f), new Vector2(480f, 64f), UiColors.Paper, menu.language_change, 26);
+        var full = MenuKit.BigButton(sound, "FullScreen", "FULL SCREEN: OFF", Icon.Expand, new Vector2(0f, -180f), new Vector2(480f, 64f), UiColors.Paper, null, 26);
         var fullSwitch = full.SceneObject.AddComponent<FullScreenSwitch>();
-        fullSwitch.Caption = UiKit.Label(full.SceneObject, "Caption", new Vector2(20f, 0f), new Vector2(400f, 70f), "", 26, UiColors.Ink, bold: true);
+        fullSwitch.Caption = full.Transform.Find("Caption")!.SceneObject.GetComponent<Text>();
         full.OnClick.AddListener(fullSwitch.Toggle);
 
         Keys(panel);
@@ -88,12 +88,12 @@ public static class SettingsPanelBuilder
 
     private static void Keys(SceneObject panel)
     {
-        var card = UiKit.Panel(panel, "KeysCard", new Vector2(300f, -40f), new Vector2(560f, 500f));
-        UiKit.Icon(card, "Icon", Icon.Keyboard, new Vector2(-200f, 205f), 48f, UiColors.Paper);
-        UiKit.Label(card, "Title", new Vector2(10f, 205f), new Vector2(380f, 50f), "CONTROLS", 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
+        var card = UiKit.Panel(panel, "KeysCard", new Vector2(300f, -10f), new Vector2(560f, 460f));
+        UiKit.Icon(card, "Icon", Icon.Keyboard, new Vector2(-220f, 190f), 48f, UiColors.Paper);
+        UiKit.Label(card, "Title", new Vector2(0f, 190f), new Vector2(380f, 50f), "CONTROLS", 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
         for (int i = 0; i < KeyList.Length; i++)
         {
-            float y = 140f - i * 50f;
+            float y = 130f - i * 45f;
             UiKit.Label(card, "Keys" + i, new Vector2(-130f, y), new Vector2(260f, 44f), KeyList[i].Keys, 22, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
             UiKit.Label(card, "Does" + i, new Vector2(135f, y), new Vector2(270f, 44f), KeyList[i].Does, 22, UiColors.Paper, TextAnchor.MiddleLeft);
         }

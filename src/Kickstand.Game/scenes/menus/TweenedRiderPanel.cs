@@ -28,42 +28,41 @@ public static class TweenedRiderPanel
     public static PlayerSelectionMenu Build(SceneObject canvas, TweenedPanels panels)
     {
         var panel = panels.Panel(canvas, "RiderSelection", "PlayerSelection");
-        UiKit.Title(panel, "Title", new Vector2(0f, 290f), new Vector2(900f, 80f), "CHOOSE YOUR RIDER", 52, UiColors.Paper);
-        MenuKit.BackButton(panel, "PlayerSelectionBack", null).SceneObject.Anchor(0.5f, 0.5f).GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-570f, 290f);
+        MenuKit.Header(panel, "CHOOSE YOUR RIDER", "PlayerSelectionBack", null);
         var menu = panel.AddComponent<PlayerSelectionMenu>();
         var selection = UiKit.Rect(panel, "Selection", Vector2.Zero, new Vector2(1280f, 720f));
         menu.SelectionMenu = selection;
 
-        var card = UiKit.Panel(selection, "RiderCard", new Vector2(-220f, 10f), new Vector2(420f, 440f));
+        var card = UiKit.Panel(selection, "RiderCard", new Vector2(-220f, 20f), new Vector2(420f, 400f));
         int count = Math.Min(Prices.Length, RiderPortraits.All.Length - 1);
         menu.AllPlayers = new players[count];
         for (int i = 0; i < count; i++)
         {
-            var portrait = UiKit.Rect(card, "Rider" + i, new Vector2(0f, 60f), new Vector2(260f, 260f));
+            var portrait = UiKit.Rect(card, "Rider" + i, new Vector2(0f, 40f), new Vector2(210f, 210f));
             portrait.AddComponent<Image>().Sprite = RiderPortraits.All[i + 1];
-            UiKit.Title(portrait, "Name", new Vector2(0f, -165f), new Vector2(400f, 56f), RiderPortraits.Names[i + 1].ToUpperInvariant(), 38, UiColors.Paper);
+            UiKit.Title(portrait, "Name", new Vector2(0f, -145f), new Vector2(400f, 56f), RiderPortraits.Names[i + 1].ToUpperInvariant(), 38, UiColors.Paper);
             menu.AllPlayers[i] = new players { playerObject = portrait, price = Prices[i], percentage = Riders[i].Bars, info = [Riders[i].Line] };
         }
-        UiKit.RoundButton(selection, "Previous", Icon.ArrowLeft, new Vector2(-490f, 10f), 84f, UiColors.Paper).Named();
-        UiKit.RoundButton(selection, "Next", Icon.ArrowRight, new Vector2(50f, 10f), 84f, UiColors.Paper).Named();
+        UiKit.RoundButton(selection, "Previous", Icon.ArrowLeft, new Vector2(-490f, 20f), 84f, UiColors.Paper).Named();
+        UiKit.RoundButton(selection, "Next", Icon.ArrowRight, new Vector2(50f, 20f), 84f, UiColors.Paper).Named();
 
-        var stats = UiKit.Panel(selection, "Stats", new Vector2(360f, 60f), new Vector2(440f, 340f));
+        var stats = UiKit.Panel(selection, "Stats", new Vector2(360f, 95f), new Vector2(440f, 250f));
         menu.FillImages = new Image?[Stats.Length];
         for (int i = 0; i < Stats.Length; i++)
         {
-            float y = 110f - i * 70f;
+            float y = 80f - i * 55f;
             UiKit.Label(stats, Stats[i], new Vector2(-140f, y), new Vector2(120f, 40f), Stats[i], 24, UiColors.Muted, TextAnchor.MiddleLeft, bold: true);
             var track = UiKit.Card(stats, Stats[i] + "Track", new Vector2(60f, y), new Vector2(240f, 22f), UiColors.Inset, 11).SceneObject;
             menu.FillImages[i] = UiKit.Bar(track, "Fill", new Vector2(232f, 14f), UiColors.Gold);
         }
-        menu.infoTexts = [UiKit.Label(stats, "Line", new Vector2(0f, -110f), new Vector2(400f, 60f), "", 24, UiColors.Paper)];
+        menu.infoTexts = [UiKit.Label(stats, "Line", new Vector2(0f, -88f), new Vector2(400f, 50f), "", 24, UiColors.Paper)];
 
-        var price = UiKit.Card(selection, "Price", new Vector2(360f, -160f), new Vector2(240f, 60f), UiColors.Chip, 30).SceneObject;
+        var price = UiKit.Card(selection, "Price", new Vector2(360f, -75f), new Vector2(240f, 60f), UiColors.Chip, 30).SceneObject;
         UiKit.Icon(price, "Coin", Icon.Coin, new Vector2(-85f, 0f), 40f, UiColors.Gold);
         menu.priceText = UiKit.Label(price, "Value", new Vector2(20f, 0f), new Vector2(170f, 50f), "", 28, UiColors.Gold, bold: true);
         TweenedPanels.Pop(price, "PricePopUp");
-        var select = MenuKit.BigButton(selection, "Select", "", Icon.Check, new Vector2(360f, -250f), new Vector2(300f, 90f), UiColors.Go, fontSize: 34).First();
-        menu.selectButtonText = UiKit.Label(select.SceneObject, "Caption", new Vector2(24f, 0f), new Vector2(220f, 80f), "", 34, UiColors.Ink, bold: true);
+        var select = MenuKit.BigButton(selection, "Select", "select", Icon.Check, new Vector2(360f, -165f), new Vector2(300f, 86f), UiColors.Go, fontSize: 34).First();
+        menu.selectButtonText = select.Transform.Find("Caption")!.SceneObject.GetComponent<Text>();
         TweenedPanels.Pop(select.SceneObject, "SelectPoPUp");
 
         var buy = panels.PopUp(canvas, "BuyRider", "PlayerSelectBuy", new Vector2(680f, 320f));

@@ -33,7 +33,7 @@ public static class main_menuScene
         SceneObject? leave = null;
         var privacy = PanelMenuPanels.Privacy(canvas);
         menu.main_menu_panel = PanelMenuMain.Build(canvas, menu, () => leave!.SetActive(true), privacy);
-        MenuKit.CoinChip(menu.main_menu_panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+        MenuKit.CoinChip(menu.main_menu_panel, "Coins");
         menu.character_selection = PanelMenuPanels.Rider(canvas, menu);
         menu.level_selection_panel = PanelMenuLevels.Build(canvas, menu);
         menu.setting_menu_panel = SettingsPanelBuilder.Build(canvas, menu);
