@@ -113,13 +113,31 @@ internal sealed class SelectionNavigator
             var offset = candidate.RectTransform.WorldCenter - origin;
             float along = Vector2.Dot(offset, direction);
             if (along <= 1f) continue;
-            float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            float across = Across(candidate.RectTransform, origin, direction);
             float score = along + across * 2f;
             // Within 45° of the direction comes first; further aside only when nothing lies ahead.
             if (across <= along && score < bestScore) (best, bestScore) = (candidate, score);
             else if (across > along && score < bestAsideScore) (bestAside, bestAsideScore) = (candidate, score);
         }
         return best ?? bestAside;
+    }
+
+    /// <summary>
+    /// How far to the side of the line from <paramref name="origin"/> a control lies: 0 when the line crosses it, so a
+    /// wide slider under a button on its right is straight below that button.
+    /// </summary>
+    private static float Across(RectTransform rect, Vector2 origin, Vector2 direction)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        float low = float.MaxValue, high = float.MinValue;
+        var side = new Vector2(-direction.Y, direction.X);
+        foreach (var corner in corners)
+        {
+            float at = Vector2.Dot(new Vector2(corner.X, corner.Y) - origin, side);
+            (low, high) = (MathF.Min(low, at), MathF.Max(high, at));
+        }
+        return low > 0f ? low : high < 0f ? -high : 0f;
     }
 
     private static void Select(Selectable next)

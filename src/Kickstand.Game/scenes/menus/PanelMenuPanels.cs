@@ -55,7 +55,9 @@ public static class PanelMenuPanels
     /// <summary>The short note that the challenge is on the clipboard.</summary>
     public static SceneObject Shared(SceneObject canvas)
     {
-        var toast = UiKit.Card(canvas, "Shared", new Vector2(0f, 150f), new Vector2(720f, 76f), UiColors.Go, 38).SceneObject;
+        var card = UiKit.Card(canvas, "Shared", new Vector2(0f, 150f), new Vector2(720f, 76f), UiColors.Go, 38);
+        card.RaycastTarget = false;   // a note, not a wall: the buttons under it still take presses
+        var toast = card.SceneObject;
         toast.Anchor(0.5f, 0f);
         UiKit.Icon(toast, "Icon", Icon.Check, new Vector2(-320f, 0f), 44f, UiColors.Ink);
         UiKit.Label(toast, "Line", new Vector2(25f, 0f), new Vector2(620f, 60f), "Link copied: paste it to challenge a friend!", 26, UiColors.Ink, bold: true);

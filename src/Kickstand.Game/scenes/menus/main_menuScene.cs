@@ -27,7 +27,7 @@ public static class main_menuScene
         var canvas = MenuKit.Canvas("PanelMenu");
         MenuKit.Backdrop(canvas);
         var menu = canvas.AddComponent<main_menu_1>();
-        canvas.AddComponent<Share>().Confirmation = PanelMenuPanels.Shared(canvas);
+        var share = canvas.AddComponent<Share>();
         canvas.AddComponent<takeScreenShot>();
 
         SceneObject? leave = null;
@@ -50,6 +50,7 @@ public static class main_menuScene
         menu.rate_us_panel = Questions.Build(canvas, "RatePrompt", "RATE KICKSTAND", "A few stars help other riders find us.", Icon.Star,
             new("Quit", "QUIT", Icon.Exit, UiColors.Paper, menu.close_btn_rate_us),
             new("RateNow", "RATE NOW", Icon.Star, UiColors.Gold, menu.rate_us_main_menu));
+        share.Confirmation = PanelMenuPanels.Shared(canvas);
         menu.loading_panel = LoadingPanelBuilder.Build(canvas);
 
         var back = canvas.AddComponent<BackChain>();
