@@ -19,6 +19,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["airport"] = AirportRideBenchmark.Run,
     ["riding"] = RidingBenchmark.Run,
     ["courselimits"] = CourseLimitsBenchmark.Run,
+    ["menus"] = MenusBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;
