@@ -25,7 +25,7 @@ public class rate_us_check : Behaviour
     {
         text = GetComponentInChildren<Text>(includeInactive: true);
         bool rating = StoredKeys.YesNoRateUs.Value != 0;
-        if (text is not null) text.Value = rating ? RateCaption : MoreGamesCaption;
+        MenuText.Show(text, rating ? RateCaption : MoreGamesCaption);
         if (!rating)
         {
             // The icons are drawn to fit the button, so they keep its size rather than their own.

@@ -14,6 +14,6 @@ public class show_random_texts : Behaviour
         my_text = GetComponent<Text>() ?? my_text;
         if (texts.Length == 0) return;
         random_number = GameRandom.Range(0, texts.Length);
-        if (my_text is not null) my_text.Value = texts[random_number];
+        MenuText.Show(my_text, texts[random_number]);
     }
 }

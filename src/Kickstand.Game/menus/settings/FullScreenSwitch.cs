@@ -1,11 +1,17 @@
 using Kickstand.Engine;
+using Kickstand.Game.Core;
 
 namespace Kickstand.Game.Menus;
 
 /// <summary>The settings' full-screen switch: the game covers the display or sits in its window.</summary>
 public class FullScreenSwitch : Behaviour
 {
+    public const string OnCaption = "FULL SCREEN: ON";
+    public const string OffCaption = "FULL SCREEN: OFF";
+
     public Text? Caption;
+    private bool? _shown;
+    private int _language = -1;
 
     protected override void OnEnable() => Show();
 
@@ -21,7 +27,9 @@ public class FullScreenSwitch : Behaviour
 
     private void Show()
     {
-        var text = Screen.FullScreen ? "FULL SCREEN: ON" : "FULL SCREEN: OFF";
-        if (Caption is not null && Caption.Value != text) Caption.Value = text;
+        bool full = Screen.FullScreen;
+        if (Caption is null || (_shown == full && _language == StoredKeys.LanguageSelected.Value)) return;
+        (_shown, _language) = (full, StoredKeys.LanguageSelected.Value);
+        MenuText.Show(Caption, full ? OnCaption : OffCaption);
     }
 }

@@ -51,7 +51,7 @@ public class PlayerSelectionMenu : Zelk
         var price = Current.price.ToString(CultureInfo.InvariantCulture);
         SetText(priceText, price);
         SetText(popUpPriceText, "Do you want to purchace this for " + price + "?");
-        for (int i = 0; i < infoTexts.Length; i++) SetText(infoTexts[i], Current.info[i]);
+        for (int i = 0; i < infoTexts.Length; i++) MenuText.Show(infoTexts[i], Current.info[i]);
         for (int i = 0; i < FillImages.Length; i++)
         {
             if (FillImages[i] is { } bar) bar.FillAmount = Current.percentage[i];

@@ -5,6 +5,7 @@ using Kickstand.Game.Ads;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
 using Kickstand.Game.Localization;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -67,8 +68,9 @@ public static class MainMenuScene
     {
         var panel = panels.Panel(canvas, "MainPanel", "MainMenu", fromSide: -1f, open: true);
         UiKit.Title(panel, "Title", new Vector2(0f, 210f), new Vector2(900f, 140f), "KICKSTAND", 100, UiColors.Gold);
-        UiKit.Label(panel, "Tagline", new Vector2(0f, 135f), new Vector2(900f, 44f), "WORLD TOUR", 30, UiColors.Paper, bold: true);
+        UiKit.Label(panel, "Tagline", new Vector2(0f, 135f), new Vector2(900f, 44f), "WORLD TOUR", 30, UiColors.Paper, bold: true).Localized();
         var play = UiKit.Button(panel, "Play", "PLAY", new Vector2(0f, 20f), new Vector2(440f, 110f), UiColors.Go, icon: Icon.Play, fontSize: 50).First();
+        play.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.Localized();
         // The tour's first level counts as reached once the player sets out; the button's one announcer of its name.
         var opens = play.SceneObject.AddComponent<ZelkButton>();
         (opens.SelectedButtonType, opens.stringValue, opens.levelToLoad) = (ButtonType.SetPlayerPrefenceInt, StoredKeys.LevelStars(0).Name, "1");
@@ -91,7 +93,7 @@ public static class MainMenuScene
         {
             var button = UiKit.Button(panel, Areas[i].Area, "", new Vector2(-450f + i * 300f, 40f), new Vector2(270f, 290f), colors[i]).Named();
             UiKit.Icon(button.SceneObject, "Emblem", Icon.Play, new Vector2(0f, 45f), 110f, UiColors.Ink);
-            UiKit.Label(button.SceneObject, "Caption", new Vector2(0f, -80f), new Vector2(250f, 60f), Areas[i].Area.ToUpperInvariant(), 40, UiColors.Ink, bold: true);
+            UiKit.Label(button.SceneObject, "Caption", new Vector2(0f, -80f), new Vector2(250f, 60f), Areas[i].Area.ToUpperInvariant(), 32, UiColors.Ink, bold: true).Localized();
             if (i == 0) button.First();
         }
         MenuKit.BigButton(panel, "UnlockByVideo", "UNLOCK A LEVEL", Icon.Video, new Vector2(0f, -175f), new Vector2(420f, 80f), UiColors.Paper, fontSize: 28);
@@ -108,7 +110,7 @@ public static class MainMenuScene
         for (int mission = 0; mission < LevelCount.Missions; mission++)
         {
             float y = 160f - mission * 165f;
-            UiKit.Label(panel, "Mission" + mission, new Vector2(-540f, y), new Vector2(140f, 40f), "MISSION " + (mission + 1).ToString(CultureInfo.InvariantCulture), 20, UiColors.Muted, bold: true);
+            UiKit.Label(panel, "Mission" + mission, new Vector2(-540f, y), new Vector2(140f, 40f), "", 20, UiColors.Muted, bold: true).Localized(PanelMenuLevels.MissionCaption, mission + 1);
             var row = UiKit.Rect(panel, "Row" + mission, new Vector2(-370f, y), new Vector2(0f, 0f));
             int first = LevelCount.LevelOf(mission, area * LevelsPerAreaInMission + 1);
             var template = StarTile(row, part + "_" + first.ToString(CultureInfo.InvariantCulture), first);
@@ -149,9 +151,10 @@ public static class MainMenuScene
     {
         var panel = panels.Panel(canvas, "Credits", "CreditMenu");
         var card = UiKit.Panel(panel, "Card", Vector2.Zero, new Vector2(760f, 460f));
-        UiKit.Title(card, "Title", new Vector2(0f, 170f), new Vector2(700f, 70f), "CREDITS", 48, UiColors.Gold);
-        UiKit.Label(card, "Lines", new Vector2(0f, 10f), new Vector2(680f, 240f),
-            "Made by the Kickstand team\nRiding, courses, menus and sounds made in code\nFonts: DejaVu Sans and Droid Sans Fallback\nThanks for riding!", 28, UiColors.Paper);
+        UiKit.Title(card, "Title", new Vector2(0f, 170f), new Vector2(700f, 70f), "CREDITS", 48, UiColors.Gold).Localized();
+        UiKit.Label(card, "Team", new Vector2(0f, 80f), new Vector2(680f, 50f), "Made by the Kickstand team", 28, UiColors.Paper).Localized();
+        UiKit.Label(card, "Fonts", new Vector2(0f, 20f), new Vector2(680f, 50f), "DejaVu Sans · Droid Sans Fallback", 24, UiColors.Muted);
+        UiKit.Label(card, "Thanks", new Vector2(0f, -40f), new Vector2(680f, 50f), "Thanks for riding!", 28, UiColors.Paper).Localized();
         MenuKit.BigButton(card, "CreditsBack", "BACK", Icon.ArrowLeft, new Vector2(0f, -170f), new Vector2(280f, 80f), UiColors.Paper, fontSize: 28).First();
         return panel;
     }
@@ -161,7 +164,7 @@ public static class MainMenuScene
         var panel = panels.Panel(canvas, "ExitQuestion", "ExitMenu");
         var card = UiKit.Panel(panel, "Card", Vector2.Zero, new Vector2(700f, 340f));
         UiKit.Icon(card, "Icon", Icon.Exit, new Vector2(0f, 110f), 60f, UiColors.Gold);
-        UiKit.Title(card, "Title", new Vector2(0f, 40f), new Vector2(640f, 60f), "LEAVE THE GAME?", 42, UiColors.Paper);
+        UiKit.Title(card, "Title", new Vector2(0f, 40f), new Vector2(640f, 60f), "LEAVE THE GAME?", 42, UiColors.Paper).Localized();
         MenuKit.BigButton(card, "No", "NO", Icon.Close, new Vector2(-160f, -90f), new Vector2(280f, 84f), UiColors.Paper, fontSize: 30).First();
         MenuKit.BigButton(card, "Yes", "YES", Icon.Check, new Vector2(160f, -90f), new Vector2(280f, 84f), UiColors.Stop, fontSize: 30);
         panel.AddComponent<ExitScript>();
@@ -174,7 +177,7 @@ public static class MainMenuScene
         var card = UiKit.Panel(panel, "Card", Vector2.Zero, new Vector2(720f, 360f));
         UiKit.Icon(card, "Icon", Icon.Video, new Vector2(0f, 115f), 64f, UiColors.Gold);
         var info = UiKit.Label(card, "Info", new Vector2(0f, 30f), new Vector2(640f, 90f), "A short video marks ##### as done and opens the level after it.", 26, UiColors.Paper);
-        var watch = MenuKit.BigButton(card, "watchVideo", videoUnlockLevel.WatchCaption, Icon.Play, new Vector2(160f, -105f), new Vector2(300f, 84f), UiColors.Go, fontSize: 24);
+        var watch = MenuKit.BigButton(card, "watchVideo", videoUnlockLevel.WatchCaption, Icon.Play, new Vector2(160f, -105f), new Vector2(300f, 84f), UiColors.Go, fontSize: 24, localize: false);
         var caption = watch.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!;
         MenuKit.BigButton(card, "backToLevelSelection", "BACK", Icon.ArrowLeft, new Vector2(-160f, -105f), new Vector2(280f, 84f), UiColors.Paper, fontSize: 26).First();
         var unlock = panel.AddComponent<videoUnlockLevel>();

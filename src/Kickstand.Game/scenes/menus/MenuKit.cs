@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -104,13 +105,19 @@ public static class MenuKit
     /// <summary>A screen's title at the top, with the round back button in the top left corner.</summary>
     public static void Header(SceneObject screen, string title, string backName, Action? back)
     {
-        UiKit.Title(screen, "Title", new Vector2(0f, -22f), new Vector2(760f, 76f), title, 46, UiColors.Paper).SceneObject.Anchor(0.5f, 1f);
+        UiKit.Title(screen, "Title", new Vector2(0f, -22f), new Vector2(760f, 76f), title, 46, UiColors.Paper).Localized().SceneObject.Anchor(0.5f, 1f);
         UiKit.RoundButton(screen, backName, Icon.ArrowLeft, new Vector2(28f, -20f), 72f, UiColors.Paper, back).Named().SceneObject.Anchor(0f, 1f);
     }
 
     /// <summary>A big rounded button whose caption and icon read from across the room.</summary>
-    public static Button BigButton(SceneObject parent, string name, string caption, Icon icon, Vector2 position, Vector2 size, Color color, Action? pressed = null, int fontSize = 34)
-        => UiKit.Button(parent, name, caption, position, size, color, pressed, icon, fontSize).Named();
+    /// <param name="localize">The caption is a constant text shown in the player's language; false when a component writes it.</param>
+    public static Button BigButton(SceneObject parent, string name, string caption, Icon icon, Vector2 position, Vector2 size, Color color, Action? pressed = null,
+        int fontSize = 34, bool localize = true)
+    {
+        var button = UiKit.Button(parent, name, caption, position, size, color, pressed, icon, fontSize).Named();
+        if (localize && caption.Length > 0) button.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.Localized();
+        return button;
+    }
 
     /// <summary>Makes a control the one keys and a gamepad start from when its panel opens.</summary>
     public static T First<T>(this T control) where T : Selectable

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -12,6 +13,7 @@ namespace Kickstand.Game.Scenes;
 public static class PanelMenuLevels
 {
     public const float TileSpacing = 180f;
+    public const string MissionCaption = "MISSION {0}";
 
     public static SceneObject Build(SceneObject canvas, main_menu_1 menu)
     {
@@ -19,7 +21,7 @@ public static class PanelMenuLevels
         MenuKit.CoinChip(panel, "Coins");
         Missions(panel, menu);
         Row(panel, menu);
-        UiKit.Label(panel, "Hint", new Vector2(0f, -215f), new Vector2(900f, 40f), "Win a level to open the next one", 24, UiColors.Muted);
+        UiKit.Label(panel, "Hint", new Vector2(0f, -215f), new Vector2(900f, 40f), "Win a level to open the next one", 24, UiColors.Muted).Localized();
         panel.SetActive(false);
         return panel;
     }
@@ -32,11 +34,12 @@ public static class PanelMenuLevels
         {
             int chosen = mission;
             var position = new Vector2(-290f + mission * 290f, 0f);
-            var caption = "MISSION " + (mission + 1).ToString(CultureInfo.InvariantCulture);
-            var open = MenuKit.BigButton(tabs, "Mission" + (mission + 1), caption, Icon.Star, position, new Vector2(270f, 70f), UiColors.Blue, () => menu.mission_selected(chosen), 26);
+            var open = MenuKit.BigButton(tabs, "Mission" + (mission + 1), MissionCaption, Icon.Star, position, new Vector2(270f, 70f), UiColors.Blue,
+                () => menu.mission_selected(chosen), 26, localize: false);
+            open.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.Localized(MissionCaption, mission + 1);
             var locked = UiKit.Card(tabs, "MissionLocked" + (mission + 1), position, new Vector2(270f, 70f), UiColors.Inset).SceneObject;
             UiKit.Icon(locked, "Lock", Icon.Lock, new Vector2(-90f, 0f), 36f, UiColors.Muted);
-            UiKit.Label(locked, "Caption", new Vector2(20f, 0f), new Vector2(200f, 60f), caption, 26, UiColors.Muted, bold: true);
+            UiKit.Label(locked, "Caption", new Vector2(20f, 0f), new Vector2(200f, 60f), "", 26, UiColors.Muted, bold: true).Localized(MissionCaption, mission + 1);
             (locking.mission_unlocked[mission], locking.mission_locked[mission]) = (open.SceneObject, locked);
         }
     }

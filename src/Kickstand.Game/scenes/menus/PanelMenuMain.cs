@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -19,7 +20,7 @@ public static class PanelMenuMain
     {
         var panel = UiKit.Layer(canvas, "MainPanel");
         UiKit.Title(panel, "Title", new Vector2(0f, 245f), new Vector2(900f, 130f), "KICKSTAND", 96, UiColors.Gold);
-        UiKit.Label(panel, "Tagline", new Vector2(0f, 175f), new Vector2(900f, 40f), "STUNT BIKE TRIALS", 28, UiColors.Paper, bold: true);
+        UiKit.Label(panel, "Tagline", new Vector2(0f, 175f), new Vector2(900f, 40f), "STUNT BIKE TRIALS", 28, UiColors.Paper, bold: true).Localized();
         MenuKit.BigButton(panel, PlayButton, "PLAY", Icon.Play, new Vector2(0f, 80f), new Vector2(420f, 104f), UiColors.Go, menu.play_btn_presssed, 50).First();
         for (int i = 0; i < Modes.Length; i++)
         {
@@ -50,8 +51,10 @@ public static class PanelMenuMain
         {
             var (name, icon, pressed) = buttons[i];
             var button = UiKit.RoundButton(row, name, icon, new Vector2(-390f + i * 130f, 0f), 78f, UiColors.Paper, pressed).Named();
-            UiKit.Label(button.SceneObject, "Caption", new Vector2(0f, -54f), new Vector2(130f, 26f), Captions[i], 17, UiColors.Paper, bold: true);
+            var caption = UiKit.Label(button.SceneObject, "Caption", new Vector2(0f, -64f), new Vector2(128f, 46f), Captions[i], 16, UiColors.Paper, bold: true);
+            // The rating button words itself by the player's answer; the others say what they are.
             if (name == "RateUs") button.SceneObject.AddComponent<rate_us_check>();
+            else caption.Localized();
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -40,7 +41,7 @@ public static class PanelMenuPanels
         var card = UiKit.Panel(canvas, "PrivacyCard", Vector2.Zero, new Vector2(420f, 250f));
         card.Anchor(1f, 0.5f);
         UiKit.Icon(card, "Icon", Icon.Shield, new Vector2(0f, 80f), 48f, UiColors.Gold);
-        UiKit.Label(card, "Line", new Vector2(0f, 10f), new Vector2(380f, 80f), "How we look after your data, and what our ad partners may use.", 22, UiColors.Muted);
+        UiKit.Label(card, "Line", new Vector2(0f, 10f), new Vector2(380f, 80f), "How we look after your data, and what our ad partners may use.", 22, UiColors.Muted).Localized();
         MenuKit.BigButton(card, "PrivacyPolicy", "READ OUR POLICY", Icon.Info, new Vector2(0f, -75f), new Vector2(340f, 66f), UiColors.Paper, () =>
         {
             MenuSounds.Click();
@@ -55,12 +56,12 @@ public static class PanelMenuPanels
     /// <summary>The short note that the challenge is on the clipboard.</summary>
     public static SceneObject Shared(SceneObject canvas)
     {
-        var card = UiKit.Card(canvas, "Shared", new Vector2(0f, 150f), new Vector2(720f, 76f), UiColors.Go, 38);
+        var card = UiKit.Card(canvas, "Shared", new Vector2(0f, 150f), new Vector2(780f, 92f), UiColors.Go, 30);
         card.RaycastTarget = false;   // a note, not a wall: the buttons under it still take presses
         var toast = card.SceneObject;
         toast.Anchor(0.5f, 0f);
-        UiKit.Icon(toast, "Icon", Icon.Check, new Vector2(-320f, 0f), 44f, UiColors.Ink);
-        UiKit.Label(toast, "Line", new Vector2(25f, 0f), new Vector2(620f, 60f), "Link copied: paste it to challenge a friend!", 26, UiColors.Ink, bold: true);
+        UiKit.Icon(toast, "Icon", Icon.Check, new Vector2(-345f, 0f), 44f, UiColors.Ink);
+        UiKit.Label(toast, "Line", new Vector2(30f, 0f), new Vector2(670f, 84f), "Link copied: paste it to challenge a friend!", 24, UiColors.Ink, bold: true).Localized();
         toast.AddComponent<Toast>();
         toast.SetActive(false);
         return toast;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Scenes;
 
@@ -13,8 +14,8 @@ public static class Questions
         var modal = UiKit.Modal(canvas, name);
         var card = UiKit.Panel(modal, "Card", Vector2.Zero, new Vector2(700f, 360f));
         UiKit.Icon(card, "Icon", icon, new Vector2(0f, 118f), 64f, UiColors.Gold);
-        UiKit.Title(card, "Title", new Vector2(0f, 56f), new Vector2(640f, 60f), title, 42, UiColors.Paper);
-        UiKit.Label(card, "Line", new Vector2(0f, -8f), new Vector2(620f, 60f), line, 26, UiColors.Muted);
+        UiKit.Title(card, "Title", new Vector2(0f, 60f), new Vector2(660f, 56f), title, 38, UiColors.Paper).Localized();
+        UiKit.Label(card, "Line", new Vector2(0f, -8f), new Vector2(640f, 72f), line, 24, UiColors.Muted).Localized();
         MenuKit.BigButton(card, no.Name, no.Caption, no.Icon, new Vector2(-160f, -110f), new Vector2(280f, 84f), no.Color, no.Pressed, 30).First();
         MenuKit.BigButton(card, yes.Name, yes.Caption, yes.Icon, new Vector2(160f, -110f), new Vector2(280f, 84f), yes.Color, yes.Pressed, 30);
         modal.SetActive(false);

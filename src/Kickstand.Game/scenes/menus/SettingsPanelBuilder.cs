@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -36,7 +37,7 @@ public static class SettingsPanelBuilder
         Switch(sound, SoundSwitch, "SOUND", Icon.SoundOn, new Vector2(0f, 45f), isMusic: false, menu.sound_clicked);
         VolumeSlider<sound_senstivity_value>(sound, "SoundVolume", new Vector2(40f, -15f));
         MenuKit.BigButton(sound, "Language", "LANGUAGE", Icon.Globe, new Vector2(0f, -100f), new Vector2(480f, 64f), UiColors.Paper, menu.language_change, 26);
-        var full = MenuKit.BigButton(sound, "FullScreen", "FULL SCREEN: OFF", Icon.Expand, new Vector2(0f, -180f), new Vector2(480f, 64f), UiColors.Paper, null, 26);
+        var full = MenuKit.BigButton(sound, "FullScreen", FullScreenSwitch.OffCaption, Icon.Expand, new Vector2(0f, -180f), new Vector2(480f, 64f), UiColors.Paper, null, 26, localize: false);
         var fullSwitch = full.SceneObject.AddComponent<FullScreenSwitch>();
         fullSwitch.Caption = full.Transform.Find("Caption")!.SceneObject.GetComponent<Text>();
         full.OnClick.AddListener(fullSwitch.Toggle);
@@ -50,15 +51,16 @@ public static class SettingsPanelBuilder
     private static Button Switch(SceneObject card, string name, string caption, Icon icon, Vector2 position, bool isMusic, Action<SceneObject> pressed)
     {
         UiKit.Icon(card, caption + "Icon", icon, position + new Vector2(-200f, 0f), 44f, UiColors.Paper);
-        UiKit.Label(card, caption + "Caption", position + new Vector2(-60f, 0f), new Vector2(200f, 50f), caption, 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
-        var button = UiKit.Button(card, name, "", position + new Vector2(170f, 0f), new Vector2(150f, 60f), UiColors.Inset);
+        UiKit.Label(card, caption + "Caption", position + new Vector2(-60f, 0f), new Vector2(200f, 50f), caption, 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true).Localized();
+        var size = new Vector2(180f, 60f);
+        var button = UiKit.Button(card, name, "", position + new Vector2(150f, 0f), size, UiColors.Inset);
         button.OnClick.AddListener(() => pressed(button.SceneObject));
-        var on = UiKit.Card(button.SceneObject, "On", Vector2.Zero, new Vector2(150f, 60f), UiColors.Go, 30).SceneObject;
-        UiKit.Label(on, "Caption", new Vector2(-20f, 0f), new Vector2(80f, 50f), "ON", 26, UiColors.Ink, bold: true);
-        UiKit.Icon(on, "Knob", Icon.Check, new Vector2(42f, 0f), 40f, UiColors.Paper);
-        var off = UiKit.Card(button.SceneObject, "Off", Vector2.Zero, new Vector2(150f, 60f), UiColors.Inset, 30).SceneObject;
-        UiKit.Label(off, "Caption", new Vector2(20f, 0f), new Vector2(80f, 50f), "OFF", 26, UiColors.Muted, bold: true);
-        UiKit.Icon(off, "Knob", Icon.Close, new Vector2(-42f, 0f), 36f, UiColors.Muted);
+        var on = UiKit.Card(button.SceneObject, "On", Vector2.Zero, size, UiColors.Go, 30).SceneObject;
+        UiKit.Label(on, "Caption", new Vector2(-22f, 0f), new Vector2(116f, 50f), "ON", 22, UiColors.Ink, bold: true).Localized();
+        UiKit.Icon(on, "Knob", Icon.Check, new Vector2(60f, 0f), 36f, UiColors.Paper);
+        var off = UiKit.Card(button.SceneObject, "Off", Vector2.Zero, size, UiColors.Inset, 30).SceneObject;
+        UiKit.Label(off, "Caption", new Vector2(22f, 0f), new Vector2(116f, 50f), "OFF", 22, UiColors.Muted, bold: true).Localized();
+        UiKit.Icon(off, "Knob", Icon.Close, new Vector2(-60f, 0f), 32f, UiColors.Muted);
         foreach (var look in new[] { on, off }) foreach (var image in look.GetComponentsInChildren<Graphic>(includeInactive: true)) image.RaycastTarget = false;
         var looks = button.SceneObject.AddComponent<sprite_switch>();
         (looks.ON, looks.OFF, looks.isMusic) = (on, off, isMusic);
@@ -90,12 +92,12 @@ public static class SettingsPanelBuilder
     {
         var card = UiKit.Panel(panel, "KeysCard", new Vector2(300f, -10f), new Vector2(560f, 460f));
         UiKit.Icon(card, "Icon", Icon.Keyboard, new Vector2(-220f, 190f), 48f, UiColors.Paper);
-        UiKit.Label(card, "Title", new Vector2(0f, 190f), new Vector2(380f, 50f), "CONTROLS", 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(card, "Title", new Vector2(0f, 190f), new Vector2(380f, 50f), "CONTROLS", 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true).Localized();
         for (int i = 0; i < KeyList.Length; i++)
         {
             float y = 130f - i * 45f;
-            UiKit.Label(card, "Keys" + i, new Vector2(-130f, y), new Vector2(260f, 44f), KeyList[i].Keys, 22, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
-            UiKit.Label(card, "Does" + i, new Vector2(135f, y), new Vector2(270f, 44f), KeyList[i].Does, 22, UiColors.Paper, TextAnchor.MiddleLeft);
+            UiKit.Label(card, "Keys" + i, new Vector2(-150f, y), new Vector2(230f, 44f), KeyList[i].Keys, 20, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
+            UiKit.Label(card, "Does" + i, new Vector2(118f, y), new Vector2(296f, 44f), KeyList[i].Does, 20, UiColors.Paper, TextAnchor.MiddleLeft).Localized();
         }
     }
 }

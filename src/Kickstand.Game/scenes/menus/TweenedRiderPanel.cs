@@ -3,6 +3,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
@@ -51,9 +52,9 @@ public static class TweenedRiderPanel
         for (int i = 0; i < Stats.Length; i++)
         {
             float y = 80f - i * 55f;
-            UiKit.Label(stats, Stats[i], new Vector2(-140f, y), new Vector2(120f, 40f), Stats[i], 24, UiColors.Muted, TextAnchor.MiddleLeft, bold: true);
-            var track = UiKit.Card(stats, Stats[i] + "Track", new Vector2(60f, y), new Vector2(240f, 22f), UiColors.Inset, 11).SceneObject;
-            menu.FillImages[i] = UiKit.Bar(track, "Fill", new Vector2(232f, 14f), UiColors.Gold);
+            UiKit.Label(stats, Stats[i], new Vector2(-118f, y), new Vector2(176f, 40f), Stats[i], 20, UiColors.Muted, TextAnchor.MiddleLeft, bold: true).Localized();
+            var track = UiKit.Card(stats, Stats[i] + "Track", new Vector2(95f, y), new Vector2(200f, 22f), UiColors.Inset, 11).SceneObject;
+            menu.FillImages[i] = UiKit.Bar(track, "Fill", new Vector2(192f, 14f), UiColors.Gold);
         }
         menu.infoTexts = [UiKit.Label(stats, "Line", new Vector2(0f, -88f), new Vector2(400f, 50f), "", 24, UiColors.Paper)];
 
@@ -61,7 +62,7 @@ public static class TweenedRiderPanel
         UiKit.Icon(price, "Coin", Icon.Coin, new Vector2(-85f, 0f), 40f, UiColors.Gold);
         menu.priceText = UiKit.Label(price, "Value", new Vector2(20f, 0f), new Vector2(170f, 50f), "", 28, UiColors.Gold, bold: true);
         TweenedPanels.Pop(price, "PricePopUp");
-        var select = MenuKit.BigButton(selection, "Select", "select", Icon.Check, new Vector2(360f, -165f), new Vector2(300f, 86f), UiColors.Go, fontSize: 34).First();
+        var select = MenuKit.BigButton(selection, "Select", "select", Icon.Check, new Vector2(360f, -165f), new Vector2(300f, 86f), UiColors.Go, fontSize: 34, localize: false).First();
         menu.selectButtonText = select.Transform.Find("Caption")!.SceneObject.GetComponent<Text>();
         TweenedPanels.Pop(select.SceneObject, "SelectPoPUp");
 
@@ -72,7 +73,7 @@ public static class TweenedRiderPanel
         menu.PurchacePopUp = buy;
 
         var poor = panels.PopUp(canvas, "TooFewCoins", "PlayerSelectInfficient", new Vector2(680f, 320f));
-        UiKit.Label(poor, "Line", new Vector2(0f, 50f), new Vector2(600f, 100f), "Not enough coins yet: win more levels to earn them.", 30, UiColors.Paper);
+        UiKit.Label(poor, "Line", new Vector2(0f, 50f), new Vector2(600f, 100f), "Not enough coins yet: win more levels to earn them.", 30, UiColors.Paper).Localized();
         MenuKit.BigButton(poor, "backToplayerMenu", "OK", Icon.Check, new Vector2(0f, -80f), new Vector2(260f, 84f), UiColors.Paper, fontSize: 30).First();
         menu.InsufficientFundPopUp = poor;
         return menu;

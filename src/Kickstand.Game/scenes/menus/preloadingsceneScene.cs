@@ -36,7 +36,7 @@ public static class preloadingsceneScene
         var canvas = MenuKit.Canvas("StartUp");
         MenuKit.Backdrop(canvas);
         MenuKit.ClickingCamera();
-        UiKit.Title(canvas, "Logo", new Vector2(0f, 200f), new Vector2(900f, 110f), "KICKSTAND", 88, UiColors.Gold);
+        UiKit.Title(canvas, "Logo", new Vector2(0f, 255f), new Vector2(900f, 120f), "KICKSTAND", 88, UiColors.Gold);
 
         var startUp = canvas.AddComponent<preloadingscene>();
         startUp.date_checker = new SceneObject("ReleaseDate").AddComponent<read_date>();
@@ -47,7 +47,7 @@ public static class preloadingsceneScene
     private static SceneObject LoadingBar(SceneObject canvas, preloadingscene startUp)
     {
         var panel = UiKit.Layer(canvas, "StartUpBar");
-        UiKit.Label(panel, "Caption", new Vector2(0f, 20f), new Vector2(600f, 50f), "GETTING READY", 30, UiColors.Paper, bold: true);
+        UiKit.Label(panel, "Caption", new Vector2(0f, 20f), new Vector2(600f, 50f), "GETTING READY", 30, UiColors.Paper, bold: true).Localized();
         var track = UiKit.Card(panel, "Track", new Vector2(0f, -40f), new Vector2(640f, 34f), UiColors.Inset, 17).SceneObject;
         var bar = UiKit.Bar(track, "Bar", new Vector2(624f, 20f), UiColors.Gold);
         var tip = UiKit.Label(panel, "Tip", new Vector2(0f, -110f), new Vector2(1000f, 44f), "", 26, UiColors.Muted);
@@ -61,16 +61,17 @@ public static class preloadingsceneScene
     private static SceneObject Consent(SceneObject canvas, preloadingscene startUp)
     {
         var dialog = UiKit.Layer(canvas, "Consent");
-        var card = UiKit.Panel(dialog, "Card", new Vector2(0f, -60f), new Vector2(820f, 400f));
-        UiKit.Icon(card, "Shield", Icon.Shield, new Vector2(0f, 140f), 64f, UiColors.Gold);
-        UiKit.Title(card, "Title", new Vector2(0f, 80f), new Vector2(760f, 56f), "YOUR PRIVACY", 40, UiColors.Paper);
-        UiKit.Label(card, "Question", new Vector2(0f, 0f), new Vector2(720f, 100f),
+        var card = UiKit.Panel(dialog, "Card", new Vector2(0f, -50f), new Vector2(880f, 440f));
+        UiKit.Icon(card, "Shield", Icon.Shield, new Vector2(0f, 172f), 56f, UiColors.Gold);
+        UiKit.Title(card, "Title", new Vector2(0f, 118f), new Vector2(800f, 56f), "YOUR PRIVACY", 38, UiColors.Paper).Localized();
+        UiKit.Label(card, "Question", new Vector2(0f, 30f), new Vector2(800f, 120f),
             "Kickstand is free thanks to ads. May our ad partners use data about this device to show you ads that suit you? You can play either way.",
-            24, UiColors.Muted);
-        MenuKit.BigButton(card, DeclineButton, "NO, THANKS", Icon.Close, new Vector2(-190f, -110f), new Vector2(320f, 84f), UiColors.Paper, () => startUp.yes_consent(false), 28);
-        MenuKit.BigButton(card, AcceptButton, "ACCEPT", Icon.Check, new Vector2(190f, -110f), new Vector2(320f, 84f), UiColors.Go, () => startUp.yes_consent(true), 28).First();
-        var privacy = UiKit.Button(card, "Privacy", "Privacy policy", new Vector2(0f, -178f), new Vector2(260f, 40f), UiColors.Card,
+            22, UiColors.Muted).Localized();
+        MenuKit.BigButton(card, DeclineButton, "NO, THANKS", Icon.Close, new Vector2(-190f, -95f), new Vector2(330f, 80f), UiColors.Paper, () => startUp.yes_consent(false), 26);
+        MenuKit.BigButton(card, AcceptButton, "ACCEPT", Icon.Check, new Vector2(190f, -95f), new Vector2(330f, 80f), UiColors.Go, () => startUp.yes_consent(true), 26).First();
+        var privacy = UiKit.Button(card, "Privacy", "Privacy policy", new Vector2(0f, -182f), new Vector2(400f, 44f), UiColors.Card,
             () => App.OpenUrl(links.privacy_link), Icon.Info, 20, UiColors.Muted);
+        privacy.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.Localized();
         privacy.SceneObject.AddComponent<links>();
         dialog.SetActive(false);
         return dialog;
