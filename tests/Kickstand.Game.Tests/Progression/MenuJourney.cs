@@ -80,10 +80,20 @@ public sealed class MenuJourney : IDisposable
         return found!;
     }
 
-    /// <summary>A mouse click on the named control once it is in reach.</summary>
+    /// <summary>A mouse click on the named control once it is in reach and has stopped sliding.</summary>
     public void Click(string name)
     {
-        InterfacePointer.Click(WaitFor(name));
+        var control = WaitFor(name);
+        var rect = control.GetComponent<RectTransform>()!;
+        var at = rect.WorldCenter;
+        Until(() =>
+        {
+            var before = at;
+            Runtime.RunFrame();
+            at = rect.WorldCenter;
+            return at == before && Shown(name) == control;
+        }, $"{name} coming to rest");
+        InterfacePointer.Click(control);
         Frames(3);
     }
 

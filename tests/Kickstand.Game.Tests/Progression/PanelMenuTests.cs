@@ -117,6 +117,24 @@ public sealed class PanelMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_mode_opens_the_rider_with_its_own_progress_and_the_round_buttons_open_their_pages()
+    {
+        StoredKeys.LanguageSelected.Value = 1;
+        StoredKeys.LevelsUnlocked(1).Value = 4;
+        OpenMenu();
+        _game.Click("Mode1");
+        Assert.Equal((1, 4), (game_data.Instance.ModeNo, StoredKeys.PlainLevelsUnlocked.Value));
+        _game.Click("ChooseLevel");
+        _game.Until(() => _game.Shown("Level4") is not null, "mode 1's fourth level open");
+        _game.Tap(KeyCode.Escape);
+        _game.Click("RiderBack");
+        _game.Click("Riders");
+        _game.Click("RiderBack");
+        _game.Click("MoreGames");
+        Assert.Equal([LinkSettings.DeveloperPage], _opened.Addresses);
+    }
+
+    [Fact]
     public void Two_screenshots_in_a_row_get_consecutive_numbers()
     {
         StoredKeys.LanguageSelected.Value = 1;
