@@ -121,6 +121,18 @@ public sealed class NavigationTests : InterfaceFixture
     }
 
     [Fact]
+    public void Without_a_first_control_the_first_press_lands_on_the_top_left_one()
+    {
+        Button("Lower", -200f, -100f);
+        Button("TopRight", 200f, 100f);
+        Button("TopLeft", -200f, 100f);
+        Frames();
+        Assert.Null(Selected);
+        Tap(KeyCode.DownArrow);
+        Assert.Equal("TopLeft", Selected);
+    }
+
+    [Fact]
     public void Sideways_presses_move_a_selected_slider_instead_of_the_selection()
     {
         var slider = Element<Slider>(_canvas, "Volume", Vector2.Zero, new Vector2(300f, 40f));

@@ -55,7 +55,12 @@ internal sealed class SelectionNavigator
         var direction = Pressed();
         if (direction == Vector2.Zero) return;
         KeysInUse = true;
-        if (current is null) return;
+        if (current is null)
+        {
+            // A panel without a first control: the first press lands on its top left one.
+            if (TopLeft() is { } first) EventSystem.SetSelected(first.SceneObject);
+            return;
+        }
         if (direction.X != 0f && current is Slider { Direction: SliderDirection.LeftToRight or SliderDirection.RightToLeft } slider)
         {
             float step = (slider.MaxValue - slider.MinValue) * _settings.SliderStep * (slider.Direction == SliderDirection.RightToLeft ? -1f : 1f);
@@ -100,6 +105,19 @@ internal sealed class SelectionNavigator
             }
         }
         return null;
+    }
+
+    private Selectable? TopLeft()
+    {
+        Selectable? best = null;
+        foreach (var candidate in _selectables)
+        {
+            if (!Reachable(candidate)) continue;
+            var at = candidate.RectTransform.WorldCenter;
+            var bestAt = best?.RectTransform.WorldCenter ?? default;
+            if (best is null || at.Y > bestAt.Y + 1f || (MathF.Abs(at.Y - bestAt.Y) <= 1f && at.X < bestAt.X)) best = candidate;
+        }
+        return best;
     }
 
     private Selectable? Nearest(Selectable from, Vector2 direction)
