@@ -109,6 +109,7 @@ public sealed class TweenedMenuTests : GameFixture
     [InlineData("SkyLevel_60", true)]
     [InlineData("Airport", false)]
     [InlineData("Level_3", false)]
+    [InlineData("SkyLevelBack", false)]
     public void A_level_button_keeps_its_name_for_the_loading_screen_and_opens_it(string button, bool isLevel)
     {
         var script = new SceneObject("Levels").AddComponent<LevelSelectScript>();

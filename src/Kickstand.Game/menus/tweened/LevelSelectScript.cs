@@ -25,8 +25,10 @@ public class LevelSelectScript : Zelk
         LoadingScene?.SetActive(true);
     }
 
+    /// <summary>A level button's name holds its area's part; the Sky area's back button, "SkyLevelBack", is no level.</summary>
     public static bool IsLevelButton(string name)
     {
+        if (MenuBackButton.BackNames.Contains(name)) return false;
         foreach (var kind in LevelButtonKinds)
         {
             if (name.Contains(kind, StringComparison.Ordinal)) return true;
