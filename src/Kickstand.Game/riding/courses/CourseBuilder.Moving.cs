@@ -19,6 +19,9 @@ public static partial class CourseBuilder
 
     private const float BallMass = 100f;
 
+    private static readonly Material[] VehicleTints = new[] { Color.White, Color.FromHex("#FFE9C2"), Color.FromHex("#D6E8FF") }
+        .Select((tint, i) => new Material(SceneryMaterials.Painted) { Name = $"Vehicle paint {i}", Color = tint }).ToArray();
+
     private static void AddMovingParts(SceneObject root, CourseLayout layout, CourseSite site, ICourseScenery scenery)
     {
         var course = site.Course;
@@ -131,6 +134,8 @@ public static partial class CourseBuilder
         vehicle.Transform.LocalPosition = points[0];
         vehicle.Transform.LocalRotation = Rotations.LookRotation(points[1] - points[0], Vector3.UnitY);
         GroundDressing.AddRenderer(vehicle, "Body", look.Body, SceneryMaterials.Painted);
+        // Fleets are painted alike but not the same: each vehicle takes one of a few tints.
+        vehicle.Transform.Find("Body")!.SceneObject.AddComponent<MaterialRandomChanger>().materials = VehicleTints;
         var wheels = Wheels(vehicle, look, route.Speed, spinning: route.Mode != TrafficMode.Cued);
         var marks = parent.CreateChild($"Route {route.Kind}");
         var waypoints = points.Select((p, i) =>
@@ -222,6 +227,8 @@ public static partial class CourseBuilder
                 tether.Transform.LocalPosition = new Vector3(0f, -1.2f, 0f);
                 tether.Transform.LocalScale = new Vector3(1f, balloon.Transform.LocalPosition.Y - 1.2f, 1f);
                 GroundDressing.AddRenderer(tether, "Look", MovingPropMeshes.Rope, SceneryMaterials.Painted);
+                // The balloon sways; its line hangs straight down to the ground.
+                tether.AddComponent<keep_rotation>();
                 break;
             default:
                 Figures.Build(obj, Figures.GroundCrew, SceneryMaterials.Painted);
