@@ -137,7 +137,7 @@ public sealed class VisualBehaviourTests : GameFixture
 
         Input.Script.Tap(KeyCode.Space);
         Frames(2);
-        Assert.Single(SceneObject.FindObjectsOfType<Transform>().Where(t => t.Name.StartsWith("Sparks")));
+        Assert.Single(SceneObject.FindObjectsOfType<Transform>(), t => t.Name.StartsWith("Sparks"));
         Seconds(1f);
         Assert.Equal(Vector3.One, arrow.Transform.LocalScale);
         Assert.False(bounce.IsDestroyed);

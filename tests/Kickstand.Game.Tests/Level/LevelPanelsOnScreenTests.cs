@@ -169,7 +169,8 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
     /// <summary>Waits for the riding scene of <paramref name="level"/> and its start panel.</summary>
     private (game_starter Starter, IngameGui Gui) RidingScene(int level)
     {
-        FramesUntil(() => SceneObject.FindObjectOfType<game_starter>() is { Race.Level: var l } s && l == level && s.level_start_panel!.ActiveInHierarchy, $"the start panel of level {level}");
+        // A level's first entry may open with its intro, played out in game time on a busy machine.
+        FramesUntil(() => SceneObject.FindObjectOfType<game_starter>() is { Race.Level: var l } s && l == level && s.level_start_panel!.ActiveInHierarchy, $"the start panel of level {level}", seconds: 90f);
         Frames(2);
         return (SceneObject.FindObjectOfType<game_starter>()!, SceneObject.FindObjectOfType<IngameGui>()!);
     }
