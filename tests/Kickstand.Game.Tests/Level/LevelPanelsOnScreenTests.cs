@@ -169,8 +169,10 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
     /// <summary>Waits for the riding scene of <paramref name="level"/> and its start panel.</summary>
     private (game_starter Starter, IngameGui Gui) RidingScene(int level)
     {
-        // A level's first entry may open with its intro, played out in game time on a busy machine.
-        FramesUntil(() => SceneObject.FindObjectOfType<game_starter>() is { Race.Level: var l } s && l == level && s.level_start_panel!.ActiveInHierarchy, $"the start panel of level {level}", seconds: 90f);
+        // A level's first entry may open with its intro, played out in game time on a busy machine; the start panel
+        // counts as up once the intro's fader has cleared off it.
+        FramesUntil(() => SceneObject.FindObjectOfType<game_starter>() is { Race.Level: var l } s && l == level && s.level_start_panel!.ActiveInHierarchy
+            && SceneObject.FindObjectOfType<FaderController>() is null, $"the start panel of level {level}", seconds: 90f);
         Frames(2);
         return (SceneObject.FindObjectOfType<game_starter>()!, SceneObject.FindObjectOfType<IngameGui>()!);
     }
