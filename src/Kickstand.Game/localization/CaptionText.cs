@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kickstand.Engine;
+using Kickstand.Game.Localization;
 using static Kickstand.Game.Localization.Language_Changer;
 
 namespace Kickstand.Game.Localization;
@@ -11,8 +12,11 @@ public static class CaptionText
     public static void Show(Text label, string text)
     {
         label.Value = text;
-        label.RightToLeft = text.Any(RightToLeftOrder.IsRightToLeftScript);
+        label.RightToLeft = IsRightToLeft(text);
     }
+
+    /// <summary>Whether a shown text is right-to-left script (shaped Arabic), read from its right end.</summary>
+    public static bool IsRightToLeft(string text) => text.Any(RightToLeftOrder.IsRightToLeftScript);
 
     /// <summary>Shows the translation of <paramref name="key"/>, with <paramref name="values"/> put into it, on a label set from code.</summary>
     public static void ShowTranslated(Text label, string key, params object[] values) => Show(label, Lookup(key, values));

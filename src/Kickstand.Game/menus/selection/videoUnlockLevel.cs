@@ -1,5 +1,6 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Menus;
 
@@ -18,19 +19,26 @@ public class videoUnlockLevel : Zelk
     public Text? buttonText;
     public SceneObject? LevelSelMenu;
 
+    /// <summary>The info text as authored, with the placeholder: the key of its translations.</summary>
+    private string? _template;
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (buttonText is not null) buttonText.Value = CheckAd() ? WatchCaption : NoVideoCaption;
+        MenuText.Show(buttonText, CheckAd() ? WatchCaption : NoVideoCaption);
         nextLevel = StoredKeys.NextLevel.Value;
-        if (infoText is not null) infoText.Value = infoText.Value.Replace(Placeholder, nextLevel, StringComparison.Ordinal);
+        if (infoText is not null)
+        {
+            _template ??= infoText.Value;
+            CaptionText.Show(infoText, CaptionText.Lookup(_template).Replace(Placeholder, nextLevel, StringComparison.Ordinal));
+        }
     }
 
     // The template text is put back, ready for the next opening.
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (infoText is not null && nextLevel.Length > 0) infoText.Value = infoText.Value.Replace(nextLevel, Placeholder, StringComparison.Ordinal);
+        if (infoText is not null && _template is not null) infoText.Value = _template;
     }
 
     public override void OnButtonClick(object? obj, EventArgs args)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Menus;
 
@@ -21,6 +22,7 @@ public class Loading : Behaviour
     public List<string> loadingStrings = new();
 
     private readonly WaitForSeconds _delay = new(StartDelay);
+    private string? _shownHeader;
 
     protected override void OnEnable()
     {
@@ -47,7 +49,17 @@ public class Loading : Behaviour
         if (loadingHeader is not null && loadingStrings.Count > 0)
         {
             int header = (int)MathF.Round(fill * (loadingStrings.Count - 1));
-            loadingHeader.Value = loadingStrings[Math.Min(header, loadingStrings.Count - 1)];
+            var shown = loadingStrings[Math.Min(header, loadingStrings.Count - 1)];
+            if (shown != _shownHeader) CaptionText.Show(loadingHeader, Translated(_shownHeader = shown));
         }
+    }
+
+    /// <summary>"Loading.." in the player's language: the word is translated, the dots stay at its end.</summary>
+    private static string Translated(string header)
+    {
+        var word = header.TrimEnd('.');
+        var dots = header[word.Length..];
+        var text = CaptionText.Lookup(word);
+        return CaptionText.IsRightToLeft(text) ? dots + text : text + dots;
     }
 }

@@ -5,7 +5,6 @@ using Kickstand.Game.Ads;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
 using Kickstand.Game.Localization;
-using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
