@@ -35,6 +35,7 @@ public static class GameReset
 
         (Get_Data_From_Server.inst_random_no, Get_Data_From_Server.inst_counter) = (0, 0);
         (Get_Data_From_Server.native_random_no, Get_Data_From_Server.native_counter) = (0, 0);
+        Custom_Interstitial.ResetToProgramStart();
         Analytics.Service = null!;
 
         (GameLaunch.Bot, GameLaunch.DataFolder) = (false, null);

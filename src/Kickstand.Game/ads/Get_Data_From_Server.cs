@@ -46,6 +46,9 @@ public sealed class Get_Data_From_Server : Behaviour
     public static int native_counter;
 
     public int dummy_inst_var;
+
+    /// <summary>The slot of the interstitial picture that arrived last (0 before any): the house interstitial shows it.</summary>
+    public int newest_inst_slot;
     public string inst_links_account_string = "";
     public string inst_images_account_string = "";
     public string native_links_account_string = "";
@@ -195,6 +198,7 @@ public sealed class Get_Data_From_Server : Behaviour
         }
         inst_counter++;
         Inst_images[slot] = download.Texture;
+        newest_inst_slot = slot;
     }
 
     private IEnumerator NativeLinksDownload()

@@ -30,7 +30,7 @@ public static class PromoText
         var link = entry.Trim();
         string? refusal = link.Length > MaxLinkLength ? $"longer than {MaxLinkLength} characters"
             : !App.IsWebAddress(link, out _) ? "not an http or https address"
-            : ApplicationIdOf(link) is { Length: > 0 } id && id == App.ApplicationId ? "it leads to this game's own store page"
+            : LeadsToThisGame(link) ? "it leads to this game's own store page"
             : null;
         if (refusal is null) return link;
         Log.Warn($"Cross-promotion: refused link '{Shorten(link)}' from {source}: {refusal}");
@@ -40,6 +40,9 @@ public static class PromoText
     /// <summary>A display name without control characters (line breaks, tabs, escapes), trimmed.</summary>
     public static string DisplayNameOf(string entry)
         => string.Concat(entry.Where(static c => !char.IsControl(c))).Trim();
+
+    /// <summary>The link is to this game's own store page: the house ads never promote the game being played.</summary>
+    public static bool LeadsToThisGame(string? link) => ApplicationIdOf(link) is { Length: > 0 } id && id == App.ApplicationId;
 
     /// <summary>
     /// The application id of a store link: the text after the first "=", up to a second "=" if any;

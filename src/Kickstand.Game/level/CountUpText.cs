@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kickstand.Engine;
 using Kickstand.Game.Platform;
+using Kickstand.Game.Ads;
 
 namespace Kickstand.Game.Level;
 
@@ -51,7 +52,7 @@ public sealed class CountUpText : Behaviour
     {
         if (!Counting || Label is null) return;
         // An ad over the screen holds the count, so the player sees it when the ad closes.
-        if (AdService.Instance.Overlay.Showing != FullScreenAd.None) return;
+        if (HouseAds.FullScreenShowing) return;
         _elapsed += Time.UnscaledDeltaTime;
         float t = MathX.Clamp01(_elapsed / Seconds);
         if (t >= 1f)

@@ -3,6 +3,7 @@ using System.Globalization;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Platform;
+using Kickstand.Game.Ads;
 
 namespace Kickstand.Game.Level;
 
@@ -91,7 +92,7 @@ public partial class IngameGui
     /// <summary>The complete panel is still being seen while an ad covers it or its card is revealing and counting up.</summary>
     private bool PanelBusy()
     {
-        if (AdService.Instance.Overlay.Showing != FullScreenAd.None) return true;
+        if (HouseAds.FullScreenShowing) return true;
         if (level_success_panel is null) return false;
         if (level_success_panel.GetComponentInChildren<GameEnd>() is { presentstate: not scorecardstates.None }) return true;
         foreach (var counter in level_success_panel.GetComponentsInChildren<CountUpText>())

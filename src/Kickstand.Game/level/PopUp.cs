@@ -1,5 +1,6 @@
 using Kickstand.Engine;
 using Kickstand.Game.Platform;
+using Kickstand.Game.Ads;
 
 namespace Kickstand.Game.Level;
 
@@ -50,7 +51,7 @@ public sealed class PopUp : Behaviour
 
     private static bool Calm()
     {
-        if (AdService.Instance.Overlay.Showing != FullScreenAd.None) return false;
+        if (HouseAds.FullScreenShowing) return false;
         foreach (var card in SceneObject.FindObjectsOfType<GameEnd>())
         {
             if (card.presentstate != scorecardstates.None) return false;

@@ -1,6 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Platform;
 using Kickstand.Game.Scenes;
+using Kickstand.Game.Ads;
 
 namespace Kickstand.Game.Menus;
 
@@ -33,6 +34,12 @@ public sealed class MenuBot : Behaviour
         if (AdService.Instance.Overlay.Showing == FullScreenAd.Interstitial)
         {
             AdService.Instance.Overlay.CloseInterstitial();
+            _wait = FramesBetweenPresses;
+            return;
+        }
+        if (Custom_Interstitial.OnScreen is { } houseAd)
+        {
+            houseAd.close_btn();
             _wait = FramesBetweenPresses;
             return;
         }

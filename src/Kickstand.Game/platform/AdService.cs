@@ -135,7 +135,7 @@ public sealed class AdService : Behaviour
 
     private void RequestInterstitial(AdNetwork? wanted, Action? closed)
     {
-        if (!CanShowAds() || Overlay.Showing != FullScreenAd.None) return;
+        if (!CanShowAds() || HouseAds.FullScreenShowing) return;
         var ready = wanted is AdNetwork id && Network(id).IsInterstitialReady
             ? Network(id)
             : _networks.FirstOrDefault(static n => n.IsInterstitialReady);

@@ -20,7 +20,7 @@ public static class LevelInterfaceBuilder
 
     public static LevelInterface Build(RaceRecord race, IReadOnlyList<SceneObject?> courses, SceneObject? gameControllerBike)
     {
-        if (SceneObject.FindWithTag(Get_Data_From_Server.ObjectTag) is null) new SceneObject("CrossPromo").AddComponent<Get_Data_From_Server>();
+        HouseAdsBuilder.Ensure();
 
         var flow = new SceneObject("LevelFlow");
         flow.AddComponent<GameManager1>();
@@ -50,6 +50,7 @@ public static class LevelInterfaceBuilder
         gui.level_success_panel = CompletePanelBuilder.Build(canvasObject, gui);
         hud.LevelCompleteMenu = gui.level_success_panel;
         PromptsBuilder.Build(canvasObject, gui);
+        HouseAdPlaces.LevelPanels(gui);
         gui.loading_panel = LoadingPanelBuilder.Build(canvasObject);
 
         PauseKeys(flow, canvasObject);

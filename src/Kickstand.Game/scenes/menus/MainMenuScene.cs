@@ -30,7 +30,7 @@ public static class MainMenuScene
     public static void Build()
     {
         Language_Changer_Manager.Place();
-        CrossPromo.Ensure();
+        HouseAdsBuilder.Ensure();
         MenuKit.ClickingCamera();
         MenuKit.Music();
         var canvas = MenuKit.Canvas("TweenedMenu");
@@ -75,6 +75,7 @@ public static class MainMenuScene
         (opens.SelectedButtonType, opens.stringValue, opens.levelToLoad) = (ButtonType.SetPlayerPrefenceInt, StoredKeys.LevelStars(0).Name, "1");
         MenuKit.BigButton(panel, "Credit", "CREDITS", Icon.Info, new Vector2(-160f, -105f), new Vector2(290f, 80f), UiColors.Blue, fontSize: 28);
         MenuKit.BigButton(panel, "Exit", "QUIT", Icon.Exit, new Vector2(160f, -105f), new Vector2(290f, 80f), UiColors.Paper, fontSize: 28);
+        HouseAdPlaces.TweenedMenu(panel);
     }
 
     private static void Coins(SceneObject canvas)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Ads;
 using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 
@@ -43,7 +44,7 @@ public static class PanelMenuMain
             ("Language", Icon.Globe, menu.language_change),
             ("RateUs", Icon.Star, null),
             ("Share", Icon.Share, menu.simple_share),
-            ("MoreGames", Icon.Plus, menu.more_game_pressed),
+            ("MoreGames", Icon.Plus, () => { if (!MoreGamesPanel.TryOpen()) menu.more_game_pressed(); }),
             ("Privacy", Icon.Shield, privacy.GetComponent<i_button_listner_script>()!.i_button_listner),
             ("Leave", Icon.Exit, askToLeave),
         ];

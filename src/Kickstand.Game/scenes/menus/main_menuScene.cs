@@ -19,7 +19,7 @@ public static class main_menuScene
     public static void Build()
     {
         Language_Changer_Manager.Place();
-        CrossPromo.Ensure();
+        HouseAdsBuilder.Ensure();
         new SceneObject("Links").AddComponent<links>();
         MenuKit.ClickingCamera();
         MenuKit.Music();
@@ -40,6 +40,7 @@ public static class main_menuScene
         var languages = canvas.AddComponent<LanguageChoice>();
         (menu.languages, languages.main_menu_panel) = (languages, menu.main_menu_panel);
         menu.languages_panel = LanguagesPanelBuilder.Build(canvas, languages);
+        var moreGames = HouseAdPlaces.PanelMenu(canvas, menu);
 
         leave = Questions.Build(canvas, LeaveQuestion, "LEAVE THE GAME?", "Your progress is kept for next time.", Icon.Exit,
             new("Stay", "NO", Icon.Close, UiColors.Paper, () => leave!.SetActive(false)),
@@ -61,6 +62,7 @@ public static class main_menuScene
         back.Add(menu.setting_menu_panel, menu.back_of_settings_panel);
         back.Add(menu.level_selection_panel, menu.back_of_level_selection_pressed);
         back.Add(menu.character_selection, menu.back_pressed_character);
+        back.Add(moreGames.SceneObject, moreGames.Close);
         back.Add(menu.main_menu_panel, () => leave.SetActive(true));
     }
 }
