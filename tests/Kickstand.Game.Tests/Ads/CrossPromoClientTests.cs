@@ -5,67 +5,14 @@ using Kickstand.PromoServer;
 namespace Kickstand.Game.Tests.Ads;
 
 /// <summary>The cross-promotion client against a real server on 127.0.0.1 serving the content folder.</summary>
-public sealed class CrossPromoClientTests : AdsFixture
+public sealed class CrossPromoClientTests : PromoServerFixture
 {
-    private const string InstLinks = "/local/inst/inst_links.html";
-    private const string NativeLinks = "/local/kickstand/native/native_links_kickstand.html";
-    private const string Geo = "/geo/country.json";
-    private static readonly string Content = ContentFolder.Default();
-
-    private readonly ContentServer _server;
-
-    public CrossPromoClientTests() : this(StartServer()) { }
-
-    private CrossPromoClientTests(ContentServer server) : base(SettingsFor(server.BaseUrl)) => _server = server;
-
-    private static ContentServer StartServer()
-    {
-        var server = new ContentServer(Content);
-        server.Start();
-        return server;
-    }
-
-    private static Dictionary<string, string> SettingsFor(string baseUrl) => new()
-    {
-        [CrossPromoSettings.LocalServerKey] = baseUrl + "/local",
-        [CrossPromoSettings.GlobalServerKey] = baseUrl + "/global",
-        [CrossPromoSettings.GeolocationKey] = baseUrl + Geo,
-    };
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        _server.Dispose();
-    }
-
-    /// <summary>Creates the client with the first interstitial picture drawn as <paramref name="firstPicture"/>.</summary>
-    private Get_Data_From_Server Create(int firstPicture = 1)
-    {
-        GameRandom.Seed(SeedDrawingFirst(firstPicture));
-        return new SceneObject("CrossPromo").AddComponent<Get_Data_From_Server>();
-    }
-
-    private static int SeedDrawingFirst(int value)
-    {
-        for (int seed = 0; ; seed++)
-        {
-            GameRandom.Seed(seed);
-            if (GameRandom.Range(1, 9) == value) return seed;
-        }
-    }
-
-    /// <summary>Runs frames until no download is left; a chain starts its next one in the frame the last one arrives.</summary>
-    private void Settle() => FramesUntil(() => Runtime.GetSystem<WebRequests>()!.RunningCount == 0, "the downloads");
-
-    private static Texture2D FileTexture(string relative, PictureLimits? limits = null)
-        => PictureDecoder.Decode(File.ReadAllBytes(Path.Combine(Content, relative)), limits ?? PictureLimits.FullScreen, relative, out _)!;
-
     private string StoredCountry => StoredSettings.GetString("which_country", "");
 
     [Fact]
     public void A_full_start_fills_every_array_from_the_server()
     {
-        var client = Create(firstPicture: 1);
+        var client = CreateClient(firstPicture: 1);
         Settle();
 
         Assert.Equal("Netherlands", StoredCountry);
@@ -89,7 +36,7 @@ public sealed class CrossPromoClientTests : AdsFixture
     [Fact]
     public void Pictures_are_taken_in_number_order_from_the_random_first_one_wrapping_after_eight()
     {
-        var client = Create(firstPicture: 7);
+        var client = CreateClient(firstPicture: 7);
         Settle();
 
         var links = File.ReadAllText(Path.Combine(Content, "local/inst/inst_links.html")).Split(',');
@@ -102,14 +49,14 @@ public sealed class CrossPromoClientTests : AdsFixture
         client.check_more_inst_images();
         Settle();
 
-        var pictures = _server.Requested.Where(p => p.StartsWith("/local/inst/") && p.EndsWith(".jpg")).ToArray();
+        var pictures = Server.Requested.Where(p => p.StartsWith("/local/inst/") && p.EndsWith(".jpg")).ToArray();
         Assert.Equal(["/local/inst/7.jpg", "/local/inst/8.jpg", "/local/inst/1.jpg", "/local/inst/2.jpg"], pictures);
         Assert.Equal(4, Get_Data_From_Server.inst_counter);
         Assert.Equal(2, Get_Data_From_Server.inst_random_no);
         Assert.Equal(FileTexture("local/inst/8.jpg").Pixels, client.get_inst_image(2)!.Pixels);
         Assert.Equal(FileTexture("local/inst/2.jpg").Pixels, client.get_inst_image(4)!.Pixels);
         Assert.Null(client.get_inst_image(5));
-        Assert.Equal(_server.BaseUrl + "/local/inst/", client.inst_images_account_string);
+        Assert.Equal(Server.BaseUrl + "/local/inst/", client.inst_images_account_string);
     }
 
     [Theory]
@@ -122,8 +69,8 @@ public sealed class CrossPromoClientTests : AdsFixture
     public void The_interstitial_links_stop_at_the_first_missing_entry(int firstPicture, int entries, int[] expected)
     {
         var file = Enumerable.Range(0, entries).Select(i => $"https://store.example.com/app?id=game{i}").ToArray();
-        _server.SetBody(InstLinks, string.Join(",\n", file));
-        var client = Create(firstPicture);
+        Server.SetBody(InstLinks, string.Join(",\n", file));
+        var client = CreateClient(firstPicture);
         Settle();
 
         Assert.Equal(expected.Select(i => i < 0 ? null : file[i]), client.inst_links[1..]);
@@ -139,8 +86,8 @@ public sealed class CrossPromoClientTests : AdsFixture
     public void The_icon_links_file_fills_links_then_names(int entries, int links, int names)
     {
         var file = Enumerable.Range(0, entries).Select(i => i < 5 ? $"https://store.example.com/app?id=icon{i}" : $"Name {i}");
-        _server.SetBody(NativeLinks, string.Join("\r\n", file));
-        var client = Create();
+        Server.SetBody(NativeLinks, string.Join("\r\n", file));
+        var client = CreateClient();
         Settle();
 
         Assert.Equal(links, client.native_links.Count(l => l is not null));
@@ -152,8 +99,8 @@ public sealed class CrossPromoClientTests : AdsFixture
     [Fact]
     public void Only_web_links_are_kept_and_each_refusal_is_logged()
     {
-        _server.SetBody(InstLinks, "https://a.example.com/?id=a,javascript:alert(1),file:///etc/passwd,http://b.example.com/?id=b,ftp://c,x,y,z");
-        var client = Create(firstPicture: 1);
+        Server.SetBody(InstLinks, "https://a.example.com/?id=a,javascript:alert(1),file:///etc/passwd,http://b.example.com/?id=b,ftp://c,x,y,z");
+        var client = CreateClient(firstPicture: 1);
         Settle();
 
         Assert.Equal(new string?[] { "https://a.example.com/?id=a", null, null, "http://b.example.com/?id=b" }, client.inst_links[1..]);
@@ -174,9 +121,9 @@ public sealed class CrossPromoClientTests : AdsFixture
     public void A_failing_links_file_leaves_its_arrays_empty_with_one_line_per_download(ServerFault fault)
     {
         Web.Limits.Timeout = TimeSpan.FromSeconds(0.5);
-        _server.SetFault(InstLinks, fault);
-        _server.SetFault(NativeLinks, fault);
-        var client = Create();
+        Server.SetFault(InstLinks, fault);
+        Server.SetFault(NativeLinks, fault);
+        var client = CreateClient();
         Settle();
 
         Assert.All(client.inst_links, Assert.Null);
@@ -197,9 +144,9 @@ public sealed class CrossPromoClientTests : AdsFixture
     public void A_failing_picture_leaves_its_slot_empty_and_the_next_picture_keeps_to_its_own_link(ServerFault fault)
     {
         Web.Limits.Timeout = TimeSpan.FromSeconds(0.5);
-        _server.SetFault("/local/inst/4.jpg", fault);
-        _server.SetFault("/local/kickstand/native/3.jpg", fault);
-        var client = Create(firstPicture: 4);
+        Server.SetFault("/local/inst/4.jpg", fault);
+        Server.SetFault("/local/kickstand/native/3.jpg", fault);
+        var client = CreateClient(firstPicture: 4);
         Settle();
 
         Assert.Equal(0, Get_Data_From_Server.inst_counter);
@@ -228,8 +175,8 @@ public sealed class CrossPromoClientTests : AdsFixture
     {
         Web.Limits.Timeout = TimeSpan.FromSeconds(0.5);
         StoredSettings.SetString("which_country", "Germany");
-        _server.SetFault(Geo, fault);
-        Create();
+        Server.SetFault(Geo, fault);
+        CreateClient();
         Settle();
 
         Assert.Equal("Pakistan", StoredCountry);
@@ -244,8 +191,8 @@ public sealed class CrossPromoClientTests : AdsFixture
     public void The_country_is_the_fifth_piece_and_a_short_answer_changes_nothing(string answer, string expected)
     {
         StoredSettings.SetString("which_country", "Iceland");
-        _server.SetBody(Geo, answer);
-        Create();
+        Server.SetBody(Geo, answer);
+        CreateClient();
         Settle();
 
         Assert.Equal(expected, StoredCountry);
@@ -255,8 +202,8 @@ public sealed class CrossPromoClientTests : AdsFixture
     [Fact]
     public void Offline_start_stores_the_restricted_country_and_nothing_else()
     {
-        _server.Dispose();
-        var client = Create();
+        Server.Dispose();
+        var client = CreateClient();
         Settle();
 
         Assert.Equal("Pakistan", StoredCountry);
@@ -270,12 +217,12 @@ public sealed class CrossPromoClientTests : AdsFixture
     [Fact]
     public void Deactivating_the_client_stops_its_downloads_and_stores_nothing_later()
     {
-        _server.SetFault(Geo, ServerFault.Trickle);
-        _server.SetFault(InstLinks, ServerFault.Trickle);
-        _server.SetFault("/local/inst/1.jpg", ServerFault.Trickle);
-        _server.SetFault("/local/kickstand/native/1.jpg", ServerFault.Trickle);
-        _server.SetFault(NativeLinks, ServerFault.Trickle);
-        var client = Create(firstPicture: 1);
+        Server.SetFault(Geo, ServerFault.Trickle);
+        Server.SetFault(InstLinks, ServerFault.Trickle);
+        Server.SetFault("/local/inst/1.jpg", ServerFault.Trickle);
+        Server.SetFault("/local/kickstand/native/1.jpg", ServerFault.Trickle);
+        Server.SetFault(NativeLinks, ServerFault.Trickle);
+        var client = CreateClient(firstPicture: 1);
         Frames(2);
         client.SceneObject.SetActive(false);
         Settle(); // a trickle would take minutes: settling soon shows the downloads were stopped

@@ -40,7 +40,7 @@ public static class HouseAdsBuilder
         HouseAdKit.Pressable(strip.GetComponent<Image>()!, banner.open_link);
         banner.icon = HouseAdKit.FramedPicture(strip, "Icon", new Vector2(-322f, 0f), new Vector2(84f), 3f);
         banner.game_name = UiKit.Label(strip, "Name", new Vector2(-70f, 14f), new Vector2(380f, 44f), "", 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
-        HouseAdKit.AdMark(strip, new Vector2(-210f, -24f), new Vector2(100f, 26f));
+        HouseAdKit.AdMark(strip, new Vector2(-198f, -24f), new Vector2(124f, 26f));
         UiKit.Button(strip, "Play", HouseAdKit.PlayNow, new Vector2(255f, 0f), new Vector2(220f, 66f), UiColors.Go, banner.open_link, Icon.Play, 24).Localized();
         strip.SetActive(false);
     }

@@ -23,7 +23,7 @@ public static class MoreGamesPanelBuilder
         var panel = modal.AddComponent<MoreGamesPanel>();
         var card = UiKit.Panel(modal, "Card", new Vector2(0f, 20f), new Vector2(1040f, 500f));
         UiKit.Title(card, "Title", new Vector2(0f, 200f), new Vector2(700f, 70f), "MORE GAMES", 46, UiColors.Gold).Localized();
-        HouseAdKit.AdMark(card, new Vector2(-440f, 200f), new Vector2(120f, 32f));
+        HouseAdKit.AdMark(card, new Vector2(-430f, 200f), new Vector2(140f, 32f));
         UiKit.RoundButton(card, CloseButton, Icon.Close, new Vector2(470f, 200f), 64f, UiColors.Paper, panel.Close);
 
         var row = UiKit.Rect(card, "Games", new Vector2(0f, 20f), new Vector2(1000f, TileSize.Y));

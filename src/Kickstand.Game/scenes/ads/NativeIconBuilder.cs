@@ -19,7 +19,7 @@ public static class NativeIconBuilder
         HouseAdKit.Pressable(card.GetComponent<Image>()!, ad.open_link);
         ad.icon = HouseAdKit.FramedPicture(card, "Icon", new Vector2(0f, 14f), new Vector2(144f), 4f);
         ad.game_name = UiKit.Label(card, "Name", new Vector2(0f, -92f), new Vector2(184f, 56f), "", 22, UiColors.Paper, bold: true);
-        HouseAdKit.AdMark(card, new Vector2(-40f, 106f), new Vector2(100f, 26f), ad.open_sponsored_link);
+        HouseAdKit.AdMark(card, new Vector2(-28f, 106f), new Vector2(124f, 26f), ad.open_sponsored_link);
         card.SetActive(false);
         return ad;
     }
