@@ -14,7 +14,7 @@ public static class HouseAdPlaces
     {
         if (menu.main_menu_panel is { } main)
         {
-            NativeIconBuilder.Build(main, new Vector2(-530f, 70f));
+            NativeIconBuilder.Build(main, new Vector2(-530f, 130f));
             main.AddComponent<BannerHandlerScript>();
         }
         foreach (var page in new[] { menu.character_selection, menu.level_selection_panel })

@@ -35,13 +35,14 @@ public static class HouseAdsBuilder
     private static void BuildBanner(SceneObject root)
     {
         var banner = root.AddComponent<custom_banner_timer>();
-        var strip = UiKit.Panel(root, BannerName, new Vector2(0f, 8f), new Vector2(760f, 104f)).Anchor(0.5f, 0f);
+        // Low enough to leave the captions of a menu's bottom row of buttons readable above it.
+        var strip = UiKit.Panel(root, BannerName, new Vector2(0f, 2f), new Vector2(760f, 80f)).Anchor(0.5f, 0f);
         banner.banner_obj = strip;
         HouseAdKit.Pressable(strip.GetComponent<Image>()!, banner.open_link);
-        banner.icon = HouseAdKit.FramedPicture(strip, "Icon", new Vector2(-322f, 0f), new Vector2(84f), 3f);
-        banner.game_name = UiKit.Label(strip, "Name", new Vector2(-70f, 14f), new Vector2(380f, 44f), "", 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
-        HouseAdKit.AdMark(strip, new Vector2(-198f, -24f), new Vector2(124f, 26f));
-        UiKit.Button(strip, "Play", HouseAdKit.PlayNow, new Vector2(255f, 0f), new Vector2(220f, 66f), UiColors.Go, banner.open_link, Icon.Play, 24).Localized();
+        banner.icon = HouseAdKit.FramedPicture(strip, "Icon", new Vector2(-334f, 0f), new Vector2(66f), 3f);
+        banner.game_name = UiKit.Label(strip, "Name", new Vector2(-80f, 11f), new Vector2(400f, 38f), "", 27, UiColors.Paper, TextAnchor.MiddleLeft, bold: true);
+        HouseAdKit.AdMark(strip, new Vector2(-218f, -20f), new Vector2(124f, 24f));
+        UiKit.Button(strip, "Play", HouseAdKit.PlayNow, new Vector2(262f, 0f), new Vector2(210f, 56f), UiColors.Go, banner.open_link, Icon.Play, 23).Localized();
         strip.SetActive(false);
     }
 
