@@ -2,6 +2,7 @@ using System.Text.Json;
 using Kickstand.Engine;
 using Kickstand.Game;
 using Kickstand.Game.Content;
+using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 
 namespace Kickstand;
@@ -55,7 +56,7 @@ public static class Launcher
         // Links open in the player's browser only when there is a player: headless runs log them.
         App.UrlOpener = options.Headless ? new LoggingUrlOpener() : new SystemUrlOpener();
 
-        using var runtime = EngineSetup.Create(options.Headless, new WindowOptions { Uncapped = options.Uncapped });
+        using var runtime = EngineSetup.Create(options.Headless, GraphicsSettings.WindowOptions(options.Uncapped));
         _ = SoundCatalogue.PrepareInBackground();
         if (!StartFirstScene(runtime, options, error, moreScenes)) return CommandLine.UsageError;
         if (options.Screenshot is not null && options.Headless)

@@ -23,6 +23,7 @@ internal sealed class CameraDrawList
     private SortKey[] _keys = new SortKey[256];
     private int[] _order = new int[256];
     private CameraView _view;
+    private float _depth;
 
     public int Count { get; private set; }
 
@@ -35,6 +36,12 @@ internal sealed class CameraDrawList
         Array.Clear(_items, 0, Count);
         Count = 0;
     }
+
+    /// <summary>
+    /// The renderer whose draws come next, by the centre of the sphere it was culled with: its depth orders them,
+    /// so that slices of scenery placed in world coordinates under one origin still sort nearest first.
+    /// </summary>
+    public void BeginRenderer(Vector3 centre) => _depth = _view.DepthOf(centre);
 
     public void Add(Renderer source, Mesh mesh, int submesh, Material material, in Matrix4x4 model, Texture2D? texture, Color tint)
     {
@@ -52,8 +59,7 @@ internal sealed class CameraDrawList
         item.Model = model;
         item.Texture = texture;
         item.Tint = tint;
-        float depth = _view.DepthOf(model.Translation);
-        _keys[Count] = new SortKey(material.RenderQueue, material.IsBlended ? -depth : depth, Count);
+        _keys[Count] = new SortKey(material.RenderQueue, material.IsBlended ? -_depth : _depth, Count);
         _order[Count] = Count;
         Count++;
     }

@@ -10,8 +10,11 @@ internal interface IRenderBackend
     /// <summary>False when nothing is drawn: the render system then only culls and calls the camera hooks.</summary>
     bool Draws => true;
 
-    /// <summary>Starts the frame; with <paramref name="captureScale"/> above 1 it draws into a picture that many times the window.</summary>
-    void BeginFrame(int width, int height, int captureScale);
+    /// <summary>
+    /// Starts the frame; with <paramref name="captureScale"/> above 1 it draws into a picture that many times the
+    /// window, else with <paramref name="renderScale"/> below 1 the 3D part into one that fraction of it.
+    /// </summary>
+    void BeginFrame(int width, int height, int captureScale, float renderScale);
 
     /// <summary>Clears as the camera asks (painting the sky), leaving the state 2D drawing expects.</summary>
     void ClearCamera(in CameraView view, FrameLighting lighting);
@@ -39,7 +42,7 @@ internal interface IRenderBackend
 internal sealed class NullRenderBackend : IRenderBackend
 {
     public bool Draws => false;
-    public void BeginFrame(int width, int height, int captureScale) { }
+    public void BeginFrame(int width, int height, int captureScale, float renderScale) { }
     public void ClearCamera(in CameraView view, FrameLighting lighting) { }
     public void BeginDraws(in CameraView view, FrameLighting lighting) { }
     public void Draw(in DrawItem item) { }

@@ -23,6 +23,16 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
     /// <summary>A render system that draws nothing, for headless runs.</summary>
     public static RenderSystem Headless() => new(new NullRenderBackend());
 
+    /// <summary>
+    /// Fraction of the window's size the 3D part is drawn at (from 0.5 to 1), stretched over the window before the
+    /// interface draws at full size: fewer pixels for a processor-drawn window to fill.
+    /// </summary>
+    public float RenderScale
+    {
+        get;
+        set => field = float.IsFinite(value) ? Math.Clamp(value, SceneTarget.SmallestScale, 1f) : 1f;
+    } = 1f;
+
     public void CaptureNextFrame(string path, int scale = 1)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
@@ -41,7 +51,7 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
             capture = request.Scale;
             _requested = null;
         }
-        _backend.BeginFrame(Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight, capture);
+        _backend.BeginFrame(Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight, capture, RenderScale);
         try
         {
             for (int i = 0; i < world.RendererCount; i++) world.RendererAt(i).IsVisible = false;
@@ -102,7 +112,9 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
             if ((mask & (1 << (renderer.SceneObject.Layer & 31))) == 0) continue;
             if (!renderer.TryGetWorldSphere(cull, out var centre, out float radius) || !cull.Sees(centre, radius)) continue;
             renderer.IsVisible = true;
-            if (draws) renderer.Collect(cull, _drawList);
+            if (!draws) continue;
+            _drawList.BeginRenderer(centre);
+            renderer.Collect(cull, _drawList);
         }
 
         CallHooks(camera, static b => b.OnPreRender(), nameof(Behaviour.OnPreRender));

@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace Kickstand.Engine;
 
 /// <summary>
-/// The desktop window: resizable, titled with the product name, vsync on, F11 or Alt+Enter between window
-/// and borderless full screen, Escape left to the game, the close button ends the run. Frame times are
-/// Raylib's. Opening it needs a display; dispose it to close the window.
+/// The desktop window: resizable, titled with the product name, vsync on, edges multisampled unless the processor
+/// draws (see <see cref="WindowOptions"/>), F11 or Alt+Enter between window and borderless full screen, Escape left
+/// to the game, the close button ends the run. Frame times are Raylib's, or a fixed 1/60 s when uncapped. Opening
+/// it needs a display; dispose it to close the window.
 /// </summary>
 public sealed class RaylibHost : IHost
 {
@@ -21,7 +22,33 @@ public sealed class RaylibHost : IHost
     {
         _uncapped = options.Uncapped;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Open(options, antialiased: options.Antialiasing == Antialiasing.On);
+        RendererName = GraphicsDriver.RendererName();
+        // Multisampling is chosen as the window opens; only then can the driver be asked what it is.
+        if (options.Antialiasing == Antialiasing.Auto && !GraphicsDriver.IsSoftware(RendererName))
+        {
+            Raylib.CloseWindow();
+            Open(options, antialiased: true);
+        }
+        Antialiased = options.Antialiasing == Antialiasing.On || (options.Antialiasing == Antialiasing.Auto && !GraphicsDriver.IsSoftware(RendererName));
+        Log.Info($"Drawing with '{RendererName}', edges {(Antialiased ? "multisampled" : "not multisampled")}");
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        SetTargetFrameRate(App.TargetFrameRate);
+        App.Clipboard = new RaylibClipboard();
+    }
+
+    /// <summary>The graphics driver's name for its renderer ("" when it would not say).</summary>
+    public string RendererName { get; }
+
+    /// <summary>Whether the 3D edges are multisampled.</summary>
+    public bool Antialiased { get; }
+
+    private void Open(WindowOptions options, bool antialiased)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (antialiased) flags |= ConfigFlags.Msaa4xHint;
         if (!_uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, App.ProductName);
@@ -30,11 +57,6 @@ public sealed class RaylibHost : IHost
             throw new InvalidOperationException("Could not open a window (is there a display? DISPLAY is "
                 + $"'{Environment.GetEnvironmentVariable("DISPLAY")}'); run with --headless or under xvfb-run");
         }
-        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        // Escape is the game's back key, not a way out.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        SetTargetFrameRate(App.TargetFrameRate);
-        App.Clipboard = new RaylibClipboard();
     }
 
     public bool IsHeadless => false;
@@ -67,7 +89,8 @@ public sealed class RaylibHost : IHost
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        return Raylib.GetFrameTime();
+        // Measuring runs step the game as a headless run does, so that every run draws the same frames.
+        return _uncapped ? HeadlessHost.FrameTime : Raylib.GetFrameTime();
     }
 
     /// <summary>Caps the frame rate; 0 or less follows the display's refresh rate (60 when it is unknown). An uncapped window ignores it.</summary>

@@ -116,6 +116,12 @@ public static class StoredKeys
     public static readonly StoredKey<float> SoundVolume = new("sound_volume", 0.5f);
     public static readonly StoredKey<float> Sensitivity = new("sen_value", 0.5f);
 
+    /// <summary>Edge smoothing: "auto" (on with a graphics card, off when the processor draws), "on" or "off"; read at start-up.</summary>
+    public static readonly StoredKey<string> Antialiasing = new("antialiasing", "auto");
+
+    /// <summary>Fraction of the window's size the 3D scene is drawn at, 0.5 to 1; the interface stays sharp.</summary>
+    public static readonly StoredKey<float> RenderScale = new("render_scale", 1f);
+
     /// <summary>Control scheme chosen: 0 or 1.</summary>
     public static readonly StoredKey<int> Controller = new("Controller", 0);
 

@@ -12,7 +12,7 @@ internal sealed class RecordingBackend : IRenderBackend
     /// <summary>Every call of the frame by name, with whatever else tests add to it.</summary>
     public readonly List<string> Calls = new();
 
-    public void BeginFrame(int width, int height, int captureScale)
+    public void BeginFrame(int width, int height, int captureScale, float renderScale)
     {
         Passes.Clear();
         Calls.Clear();

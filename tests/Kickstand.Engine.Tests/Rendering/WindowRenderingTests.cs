@@ -108,6 +108,22 @@ public sealed class WindowRenderingTests : IDisposable
     }
 
     [WindowFact]
+    public void At_half_render_scale_the_scene_still_fills_the_window_the_right_way_up()
+    {
+        var runtime = Open(HandednessScene);
+        runtime.GetSystem<RenderSystem>()!.RenderScale = 0.5f;
+
+        var shot = Capture(runtime);
+
+        Assert.Equal((Width, Height), (shot.Width, shot.Height));
+        Assert.Equal(((byte)255, (byte)0, (byte)0), Pixel(shot, 0.5f - 3f / 16.4f, 0.5f));
+        Assert.Equal(((byte)0, (byte)0, (byte)255), Pixel(shot, 0.5f + 3f / 16.4f, 0.5f));
+        Assert.Equal(((byte)255, (byte)235, (byte)4), Pixel(shot, 0.5f, 0.5f - 0.25f / 9.24f));
+        Assert.Equal(((byte)0, (byte)255, (byte)0), Pixel(shot, 0.5f, 0.5f + 0.25f / 9.24f));
+        Assert.Equal(((byte)255, (byte)255, (byte)255), Pixel(shot, 0.5f, 0.5f - 2f / 9.24f));
+    }
+
+    [WindowFact]
     public void TextReadsLeftToRightTheRightWayUp()
     {
         var runtime = Open(static () =>

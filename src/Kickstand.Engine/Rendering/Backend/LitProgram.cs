@@ -2,16 +2,47 @@ using Raylib_cs;
 
 namespace Kickstand.Engine;
 
+/// <summary>The two compiled forms of the lit shader.</summary>
+internal enum LitVariant
+{
+    /// <summary>Holes where the alpha falls below the cutoff. The only form that discards, which costs the early depth test.</summary>
+    Cutout,
+    /// <summary>Solid or blended.</summary>
+    Solid,
+}
+
 /// <summary>
 /// The shader behind both built-in materials: vertex colours times the material colour and texture,
 /// soft wrapped directional light over a sky/ground ambient (when lit), distance fog, and the curved
 /// world: a vertex d metres beyond "_Dist" in front of the camera moves by (CurvatureX, CurvatureY) × d²
-/// across the view.
+/// across the view. The light is worked out per corner, for the front and the back: the low-poly meshes are
+/// faceted, so every pixel of a face would get the same light anyway, and a processor-drawn window saves the
+/// work for every pixel.
 /// </summary>
 internal sealed class LitProgram
 {
+    private const string Lighting = """
+        uniform int lit;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform int lightCount;
+        uniform vec3 lightDirection[4];
+        uniform vec3 lightColor[4];
+
+        vec3 lightOn(vec3 n)
+        {
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            for (int i = 0; i < lightCount; i++)
+            {
+                // Wrapped diffuse: the light reaches a little past the terminator, softly.
+                float wrapped = clamp((dot(n, -lightDirection[i]) + 0.35) / 1.35, 0.0, 1.0);
+                light += lightColor[i] * wrapped * wrapped;
+            }
+            return light;
+        }
+        """;
+
     private const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -24,10 +55,11 @@ internal sealed class LitProgram
         uniform vec4 uvTransform;
         uniform vec3 bend;
 
-        out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out float fragDistance;
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
 
         void main()
         {
@@ -35,7 +67,10 @@ internal sealed class LitProgram
             float d = max(view.z - bend.z, 0.0);
             view.xy += bend.xy * d * d;
             fragDistance = length(view.xyz);
-            fragNormal = mat3(matNormal) * vertexNormal;
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            // The back of a double-sided surface is lit as its own front.
+            fragLightFront = lit == 1 ? lightOn(n) : vec3(1.0);
+            fragLightBack = lit == 1 ? lightOn(-n) : vec3(1.0);
             vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             // Pictures are stored top row first; texture coordinates start at the bottom.
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
@@ -45,22 +80,16 @@ internal sealed class LitProgram
         """;
 
     private const string Fragment = """
-        #version 330
-        in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in float fragDistance;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
 
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int lit;
         uniform float alphaCutoff;
         uniform int frontIsClockwise;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform int lightCount;
-        uniform vec3 lightDirection[4];
-        uniform vec3 lightColor[4];
         uniform vec3 fog;
         uniform vec3 fogColor;
 
@@ -69,23 +98,11 @@ internal sealed class LitProgram
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            #ifdef CUTOUT
             if (base.a < alphaCutoff) discard;
-            vec3 rgb = base.rgb;
-            if (lit == 1)
-            {
-                vec3 n = normalize(fragNormal);
-                // The back of a double-sided surface is lit as its own front.
-                bool front = (frontIsClockwise == 1) ? !gl_FrontFacing : gl_FrontFacing;
-                if (!front) n = -n;
-                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                for (int i = 0; i < lightCount; i++)
-                {
-                    // Wrapped diffuse: the light reaches a little past the terminator, softly.
-                    float wrapped = clamp((dot(n, -lightDirection[i]) + 0.35) / 1.35, 0.0, 1.0);
-                    light += lightColor[i] * wrapped * wrapped;
-                }
-                rgb *= light;
-            }
+            #endif
+            bool front = (frontIsClockwise == 1) ? !gl_FrontFacing : gl_FrontFacing;
+            vec3 rgb = base.rgb * (front ? fragLightFront : fragLightBack);
             if (fog.z > 0.5)
             {
                 float f = clamp((fragDistance - fog.x) / (fog.y - fog.x), 0.0, 1.0);
@@ -102,10 +119,11 @@ internal sealed class LitProgram
 
     private readonly Raylib_cs.Shader _shader;
 
-    public LitProgram()
+    public LitProgram(LitVariant variant)
     {
-        _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("the lit shader did not compile (see the log above)");
+        string header = variant == LitVariant.Cutout ? "#version 330\n#define CUTOUT\n" : "#version 330\n";
+        _shader = Raylib.LoadShaderFromMemory(header + Lighting + Vertex, header + Fragment);
+        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException($"the lit shader ({variant}) did not compile (see the log above)");
         Id = _shader.Id;
         Model = Location("matModel");
         NormalMatrix = Location("matNormal");

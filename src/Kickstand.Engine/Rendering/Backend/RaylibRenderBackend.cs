@@ -12,26 +12,38 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
 {
     private const int CullFront = 0, CullBack = 1;
 
-    private readonly LitProgram _lit = new();
+    private readonly LitProgram _cutout = new(LitVariant.Cutout);
+    private readonly LitProgram _solid = new(LitVariant.Solid);
+    private LitProgram _lit = null!;
     private readonly SkyProgram _sky = new();
     private readonly FrameCapture _capture = new();
+    private readonly SceneTarget _scene = new();
     private int _targetWidth, _targetHeight;
+    private float _renderScale = 1f;
     private uint _boundVao;
     private RenderMode? _mode;
     private bool? _doubleSided;
 
-    public void BeginFrame(int width, int height, int captureScale)
+    public void BeginFrame(int width, int height, int captureScale, float renderScale)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _renderScale = 1f;
         if (captureScale > 1 && _capture.Begin(width, height, captureScale, out _targetWidth, out _targetHeight)) return;
         _targetWidth = Raylib.GetRenderWidth();
         _targetHeight = Raylib.GetRenderHeight();
+        _renderScale = renderScale;
     }
 
     public void ClearCamera(in CameraView view, FrameLighting lighting)
     {
         Rlgl.DrawRenderBatchActive();
+        // The first camera of a frame opens the smaller picture; a frame without cameras never needs it.
+        if (_renderScale < 1f)
+        {
+            _scene.Begin(_targetWidth, _targetHeight, _renderScale, out _targetWidth, out _targetHeight);
+            _renderScale = 1f;
+        }
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
         Clear(view, lighting);
     }
@@ -47,14 +59,24 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         _doubleSided = null;
         _boundVao = 0;
 
+        SetFrameUniforms(_cutout, view, lighting);
+        SetFrameUniforms(_solid, view, lighting);
+        _lit = _solid;
         Rlgl.EnableShader(_lit.Id);
-        SetMatrix(_lit.View, view.View);
-        SetMatrix(_lit.Projection, view.Projection);
-        SetInt(_lit.Texture, 0);
-        SetInt(_lit.FrontIsClockwise, ClipSpace.FrontFacesClockwise ? 1 : 0);
-        SetColor3(_lit.AmbientSky, lighting.AmbientSky);
-        SetColor3(_lit.AmbientGround, lighting.AmbientGround);
-        SetInt(_lit.LightCount, lighting.LightCount);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>What changes only per camera, in every program: the view, the light, the fog.</summary>
+    private static void SetFrameUniforms(LitProgram program, in CameraView view, FrameLighting lighting)
+    {
+        Rlgl.EnableShader(program.Id);
+        SetMatrix(program.View, view.View);
+        SetMatrix(program.Projection, view.Projection);
+        SetInt(program.Texture, 0);
+        SetInt(program.FrontIsClockwise, ClipSpace.FrontFacesClockwise ? 1 : 0);
+        SetColor3(program.AmbientSky, lighting.AmbientSky);
+        SetColor3(program.AmbientGround, lighting.AmbientGround);
+        SetInt(program.LightCount, lighting.LightCount);
         var directions = stackalloc Vector3[Light.MaximumLights];
         var colors = stackalloc Vector3[Light.MaximumLights];
         for (int i = 0; i < lighting.LightCount; i++)
@@ -63,12 +85,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
             var c = lighting.LightColors[i];
             colors[i] = new Vector3(c.R, c.G, c.B);
         }
-        Rlgl.SetUniform(_lit.LightDirection, directions, (int)ShaderUniformDataType.Vec3, Light.MaximumLights);
-        Rlgl.SetUniform(_lit.LightColor, colors, (int)ShaderUniformDataType.Vec3, Light.MaximumLights);
+        Rlgl.SetUniform(program.LightDirection, directions, (int)ShaderUniformDataType.Vec3, Light.MaximumLights);
+        Rlgl.SetUniform(program.LightColor, colors, (int)ShaderUniformDataType.Vec3, Light.MaximumLights);
         var fog = new Vector3(lighting.FogStart, lighting.FogEnd, lighting.Fog ? 1f : 0f);
-        Rlgl.SetUniform(_lit.Fog, &fog, (int)ShaderUniformDataType.Vec3, 1);
-        SetColor3(_lit.FogColor, lighting.FogColor);
-        Rlgl.ActiveTextureSlot(0);
+        Rlgl.SetUniform(program.Fog, &fog, (int)ShaderUniformDataType.Vec3, 1);
+        SetColor3(program.FogColor, lighting.FogColor);
     }
 
     public void Draw(in DrawItem item)
@@ -77,6 +98,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (gpu is null || item.Submesh >= gpu.Count.Length || gpu.Count[item.Submesh] == 0) return;
         var material = item.Material;
         ApplyState(material);
+        // Only cut-out materials pay for the discard.
+        var program = material.Mode == RenderMode.Cutout ? _cutout : _solid;
+        if (program != _lit)
+        {
+            _lit = program;
+            Rlgl.EnableShader(_lit.Id);
+        }
 
         SetMatrix(_lit.Model, item.Model);
         Matrix4x4.Invert(item.Model, out var inverse);
@@ -123,7 +151,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void EndScene() { }
+    public void EndScene() => _scene.End();
 
     public string? EndFrame(string? capturePath)
     {
@@ -135,9 +163,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
     public void Shutdown()
     {
         _capture.Dispose();
+        _scene.Dispose();
         GpuMeshes.ReleaseAll();
         GpuTextures.ReleaseAll();
-        _lit.Unload();
+        _cutout.Unload();
+        _solid.Unload();
         _sky.Unload();
     }
 
