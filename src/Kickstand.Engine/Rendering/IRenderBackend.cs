@@ -16,8 +16,12 @@ internal interface IRenderBackend
     /// </summary>
     void BeginFrame(int width, int height, int captureScale, float renderScale);
 
-    /// <summary>Clears as the camera asks (painting the sky), leaving the state 2D drawing expects.</summary>
-    void ClearCamera(in CameraView view, FrameLighting lighting);
+    /// <summary>
+    /// Clears as the camera asks, leaving the state 2D drawing expects. The sky is painted now when something is to be
+    /// drawn over it first; else, with <paramref name="skyBehind"/>, after the solid objects, only where they left
+    /// room: every pixel they cover is one the sky need not shade.
+    /// </summary>
+    void ClearCamera(in CameraView view, FrameLighting lighting, bool skyBehind);
 
     /// <summary>Sets the camera's view, lights and fog for its draws.</summary>
     void BeginDraws(in CameraView view, FrameLighting lighting);
@@ -43,7 +47,7 @@ internal sealed class NullRenderBackend : IRenderBackend
 {
     public bool Draws => false;
     public void BeginFrame(int width, int height, int captureScale, float renderScale) { }
-    public void ClearCamera(in CameraView view, FrameLighting lighting) { }
+    public void ClearCamera(in CameraView view, FrameLighting lighting, bool skyBehind) { }
     public void BeginDraws(in CameraView view, FrameLighting lighting) { }
     public void Draw(in DrawItem item) { }
     public void EndCamera() { }

@@ -126,8 +126,10 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
         _drawList.Sort();
         // The pre-render hooks may change the view (a field of view widened only for culling is put back).
         var view = new CameraView(camera, bend);
-        _backend.ClearCamera(view, _lighting);
-        if (first) InterfaceSystem.Current?.RenderBackdrop();
+        var interfaceSystem = first ? InterfaceSystem.Current : null;
+        bool backdrop = interfaceSystem?.GatherBackdrop() == true;
+        _backend.ClearCamera(view, _lighting, skyBehind: !backdrop);
+        if (backdrop) interfaceSystem!.PaintBackdrop();
         _backend.BeginDraws(view, _lighting);
         for (int i = 0; i < _drawList.Count; i++) _backend.Draw(_drawList[i]);
         _backend.EndCamera();

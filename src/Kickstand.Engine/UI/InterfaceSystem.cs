@@ -133,16 +133,19 @@ public sealed class InterfaceSystem : EngineSystem
     }
 
     /// <summary>
-    /// Draws the canvases in camera mode as a backdrop; the 3D renderer calls this before the scene so
-    /// models stand in front of them. When nobody calls it they are drawn under the overlay canvases.
+    /// Gathers the canvases in camera mode as a backdrop; the 3D renderer calls this, then <see cref="PaintBackdrop"/>,
+    /// before the scene so models stand in front of them. When nobody calls it they are drawn under the overlay
+    /// canvases. True when the backdrop has anything to draw.
     /// </summary>
-    public void RenderBackdrop()
+    public bool GatherBackdrop()
     {
-        if (!Draws) return;
+        if (!Draws) return false;
         Walk(true, CanvasRenderMode.ScreenSpaceCamera);
-        Painter?.Paint(_drawList);
         _backdropDrawn = true;
+        return _drawList.CommandCount > 0;
     }
+
+    public void PaintBackdrop() => Painter?.Paint(_drawList);
 
     private bool Draws => Painter is not null || RecordDrawing;
 

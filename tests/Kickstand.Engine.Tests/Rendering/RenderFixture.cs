@@ -20,10 +20,10 @@ internal sealed class RecordingBackend : IRenderBackend
         CaptureScales.Add(captureScale);
     }
 
-    public void ClearCamera(in CameraView view, FrameLighting lighting)
+    public void ClearCamera(in CameraView view, FrameLighting lighting, bool skyBehind)
     {
         Passes.Add((view.Camera, view.Camera.FieldOfView, new List<DrawItem>()));
-        Calls.Add($"clear {view.Camera.Name}");
+        Calls.Add($"clear {view.Camera.Name}{(skyBehind ? " sky behind" : "")}");
     }
 
     public void BeginDraws(in CameraView view, FrameLighting lighting) => Calls.Add($"draw {view.Camera.Name}");

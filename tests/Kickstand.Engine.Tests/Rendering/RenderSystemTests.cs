@@ -162,12 +162,26 @@ public sealed class RenderSystemTests : RenderFixture
     public void TheInterfaceBackdropGoesBehindTheFirstCamerasObjectsAndTheRestOverTheScene()
     {
         Runtime.AddSystem(new InterfaceSystem(new LoggingPainter(Backend.Calls)));
+        var backdrop = new SceneObject("Backdrop").AddComponent<Canvas>();
+        backdrop.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        InterfaceElement.Create<Image>(backdrop, "Picture", Vector2.Zero, new Vector2(100f, 100f));
         AddCamera("World");
         AddCamera("Overlay", main: false).Depth = 1f;
 
         Frames(1);
 
-        Assert.Equal(new[] { "begin frame", "clear World", "interface", "draw World", "clear Overlay", "draw Overlay", "end scene", "interface" }, Backend.Calls);
+        Assert.Equal(new[] { "begin frame", "clear World", "interface", "draw World", "clear Overlay sky behind", "draw Overlay", "end scene", "interface" }, Backend.Calls);
+    }
+
+    [Fact]
+    public void WithoutABackdropTheSkyWaitsBehindTheSolidObjects()
+    {
+        Runtime.AddSystem(new InterfaceSystem(new LoggingPainter(Backend.Calls)));
+        AddCamera("World");
+
+        Frames(1);
+
+        Assert.Equal(new[] { "begin frame", "clear World sky behind", "draw World", "end scene", "interface" }, Backend.Calls);
     }
 
     [Fact]

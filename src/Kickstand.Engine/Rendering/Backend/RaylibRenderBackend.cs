@@ -20,6 +20,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly SceneTarget _scene = new();
     private int _targetWidth, _targetHeight;
     private float _renderScale = 1f;
+    private CameraView _skyView;
+    private FrameLighting? _skyLighting;
     private uint _boundVao;
     private RenderMode? _mode;
     private bool? _doubleSided;
@@ -35,7 +37,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         _renderScale = renderScale;
     }
 
-    public void ClearCamera(in CameraView view, FrameLighting lighting)
+    public void ClearCamera(in CameraView view, FrameLighting lighting, bool skyBehind)
     {
         Rlgl.DrawRenderBatchActive();
         // The first camera of a frame opens the smaller picture; a frame without cameras never needs it.
@@ -45,7 +47,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
             _renderScale = 1f;
         }
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
-        Clear(view, lighting);
+        Clear(view, lighting, skyBehind);
     }
 
     public void BeginDraws(in CameraView view, FrameLighting lighting)
@@ -97,6 +99,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         var gpu = GpuMeshes.Ensure(item.Mesh);
         if (gpu is null || item.Submesh >= gpu.Count.Length || gpu.Count[item.Submesh] == 0) return;
         var material = item.Material;
+        if (material.IsBlended) DrawPendingSky();
         ApplyState(material);
         // Only cut-out materials pay for the discard.
         var program = material.Mode == RenderMode.Cutout ? _cutout : _solid;
@@ -138,6 +141,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     public void EndCamera()
     {
+        DrawPendingSky();
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
@@ -177,13 +181,18 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         GpuTextures.ReleaseCollected();
     }
 
-    private void Clear(in CameraView view, FrameLighting lighting)
+    private void Clear(in CameraView view, FrameLighting lighting, bool skyBehind)
     {
         switch (view.Camera.ClearFlags)
         {
             case CameraClearFlags.Sky:
                 Rlgl.ClearScreenBuffers();
-                DrawSky(view, lighting);
+                if (skyBehind)
+                {
+                    _skyView = view;
+                    _skyLighting = lighting;
+                }
+                else DrawSky(view, lighting, behind: false);
                 break;
             case CameraClearFlags.SolidColor:
                 var (r, g, b, a) = view.Camera.BackgroundColor.ToBytes();
@@ -199,14 +208,28 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
     }
 
-    private void DrawSky(in CameraView view, FrameLighting lighting)
+    /// <summary>The sky waiting for the solid objects to be drawn, if any.</summary>
+    private void DrawPendingSky()
+    {
+        if (_skyLighting is not { } lighting) return;
+        _skyLighting = null;
+        DrawSky(_skyView, lighting, behind: true);
+        // Back to the lit shader's state for the blended draws.
+        Rlgl.EnableShader(_lit.Id);
+        _boundVao = 0;
+        _doubleSided = null;
+    }
+
+    /// <summary>The sky at the far plane: first over everything, or <paramref name="behind"/> what is already drawn.</summary>
+    private void DrawSky(in CameraView view, FrameLighting lighting, bool behind)
     {
         var gpu = GpuMeshes.Ensure(_sky.Triangle);
         if (gpu is null) return;
         // Directions only: the view without its position.
         var rotationOnly = ClipSpace.View(Vector3.Zero, view.Rotation) * view.Projection;
         Matrix4x4.Invert(rotationOnly, out var clipToWorld);
-        Rlgl.DisableDepthTest();
+        if (behind) Rlgl.EnableDepthTest();
+        else Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableShader(_sky.Id);

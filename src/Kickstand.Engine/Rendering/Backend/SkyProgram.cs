@@ -20,7 +20,8 @@ internal sealed class SkyProgram
             vec4 far = clipToWorld * vec4(vertexPosition.xy, 1.0, 1.0);
             vec4 near = clipToWorld * vec4(vertexPosition.xy, -1.0, 1.0);
             viewRay = far.xyz / far.w - near.xyz / near.w;
-            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+            // At the far plane, so that drawn after the scene it shows only where nothing stands.
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
