@@ -20,6 +20,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["riding"] = RidingBenchmark.Run,
     ["courselimits"] = CourseLimitsBenchmark.Run,
     ["menus"] = MenusBenchmark.Run,
+    ["windowride"] = WindowRideBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;

@@ -36,6 +36,9 @@ internal interface IRenderBackend
     /// <summary>Saves the frame to <paramref name="capturePath"/> when given, then presents it; returns an error or null.</summary>
     string? EndFrame(string? capturePath);
 
+    /// <summary>Sends <paramref name="mesh"/> to the graphics card now, so that the frame that first shows it has nothing to send.</summary>
+    void Prepare(Mesh mesh) { }
+
     /// <summary>A scene was unloaded: let go of what the game no longer holds.</summary>
     void ReleaseUnused();
 

@@ -9,6 +9,11 @@ public sealed class MeshRenderer : Renderer
 
     public override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
+    internal override void Prepare(IRenderBackend backend)
+    {
+        if (Mesh is not null) backend.Prepare(Mesh);
+    }
+
     internal override bool TryGetWorldSphere(in CameraView view, out Vector3 centre, out float radius)
     {
         if (Mesh is null || Mesh.VertexCount == 0)

@@ -33,6 +33,9 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
         set => field = float.IsFinite(value) ? Math.Clamp(value, SceneTarget.SmallestScale, 1f) : 1f;
     } = 1f;
 
+    /// <summary>Bytes the 3D passes have allocated so far: benchmarks check that a steady frame adds none.</summary>
+    public long BytesAllocated { get; private set; }
+
     public void CaptureNextFrame(string path, int scale = 1)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
@@ -41,6 +44,19 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
     }
 
     protected internal override void Render()
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            RenderCameras();
+        }
+        finally
+        {
+            BytesAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+    }
+
+    private void RenderCameras()
     {
         var world = RenderWorld.For(Runtime);
         int capture = 0;
@@ -54,6 +70,7 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
         _backend.BeginFrame(Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight, capture, RenderScale);
         try
         {
+            PrepareJoined(world);
             for (int i = 0; i < world.RendererCount; i++) world.RendererAt(i).IsVisible = false;
             if (_backend.Draws) _lighting.Gather(world.Lights);
             var bend = new Vector3(
@@ -94,6 +111,23 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
     }
 
     protected internal override void Shutdown() => _backend.Shutdown();
+
+    /// <summary>
+    /// What renderers enabled since the last frame draw (meshes, text) is built and sent to the graphics card now,
+    /// while a scene or a level is being set up, not on the frame a moving camera first sees it: a ride neither
+    /// stutters nor allocates for it.
+    /// </summary>
+    private void PrepareJoined(RenderWorld world)
+    {
+        if (_backend.Draws)
+        {
+            foreach (var renderer in world.Joined)
+            {
+                if (renderer.WorldSlot >= 0) renderer.Prepare(_backend);
+            }
+        }
+        world.Joined.Clear();
+    }
 
     /// <summary>One camera's pass; the first one drawn puts the interface's backdrop canvases behind its objects.</summary>
     private bool DrawCamera(Camera camera, RenderWorld world, Vector3 bend, bool first)

@@ -17,6 +17,9 @@ internal sealed class RenderWorld
     public readonly List<Light> Lights = new();
     private Renderer[] _renderers = new Renderer[64];
 
+    /// <summary>Renderers enabled since the render system last looked: their meshes go to the graphics card before they are seen.</summary>
+    public readonly List<Renderer> Joined = new();
+
     public int RendererCount { get; private set; }
 
     public Renderer RendererAt(int index) => _renderers[index];
@@ -38,6 +41,7 @@ internal sealed class RenderWorld
         if (RendererCount == _renderers.Length) Array.Resize(ref _renderers, RendererCount * 2);
         renderer.WorldSlot = RendererCount;
         _renderers[RendererCount++] = renderer;
+        Joined.Add(renderer);
     }
 
     public void Remove(Renderer renderer)

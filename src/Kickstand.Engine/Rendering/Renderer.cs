@@ -107,6 +107,9 @@ public abstract class Renderer : Behaviour
     /// <summary>A sphere holding everything drawn, in world space; false when there is nothing to draw.</summary>
     internal abstract bool TryGetWorldSphere(in CameraView view, out Vector3 centre, out float radius);
 
+    /// <summary>Builds and sends to the graphics card what this renderer will draw, as soon as it is enabled.</summary>
+    internal virtual void Prepare(IRenderBackend backend) { }
+
     /// <summary>Adds what this renderer draws for <paramref name="view"/>.</summary>
     internal abstract void Collect(in CameraView view, CameraDrawList list);
 

@@ -123,6 +123,13 @@ public sealed class TextMesh : Renderer
         for (int s = 0; s < _textures.Count; s++) list.Add(this, _mesh, s, material, model, _textures[s], Color);
     }
 
+    internal override void Prepare(IRenderBackend backend)
+    {
+        if (_text.Length == 0) return;
+        EnsureMesh();
+        backend.Prepare(_mesh);
+    }
+
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         base.CopyFrom(source, map);

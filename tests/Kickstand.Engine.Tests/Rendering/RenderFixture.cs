@@ -27,6 +27,7 @@ internal sealed class RecordingBackend : IRenderBackend
     }
 
     public void BeginDraws(in CameraView view, FrameLighting lighting) => Calls.Add($"draw {view.Camera.Name}");
+    public void Prepare(Mesh mesh) => Calls.Add($"prepare {mesh.Name}");
     public void Draw(in DrawItem item) => Passes[^1].Draws.Add(item);
     public void EndCamera() { }
     public void EndScene() => Calls.Add("end scene");

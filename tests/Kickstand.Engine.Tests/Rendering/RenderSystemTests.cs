@@ -57,6 +57,22 @@ public sealed class RenderSystemTests : RenderFixture
         Assert.Null(Camera.Current);
     }
 
+    [Fact]
+    public void A_mesh_goes_to_the_card_the_frame_it_is_enabled_not_when_a_camera_first_sees_it()
+    {
+        AddCamera();
+        var behind = AddBox("Behind", new Vector3(0f, 0f, -50f));
+        behind.Mesh = new Mesh("Behind mesh") { Vertices = Meshes.Box().Vertices, Triangles = Meshes.Box().Triangles };
+        behind.Mesh.RecalculateBounds();
+
+        Frames(1);
+        Assert.Contains("prepare Behind mesh", Backend.Calls);
+        Assert.DoesNotContain("Behind", Backend.DrawnNames());
+
+        Frames(1);
+        Assert.DoesNotContain("prepare Behind mesh", Backend.Calls);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f, true)]
     [InlineData(0f, 0f, -20f, false)]   // behind the camera

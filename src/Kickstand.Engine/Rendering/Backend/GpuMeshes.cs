@@ -79,9 +79,26 @@ internal static unsafe class GpuMeshes
             Release(gpu);
             return;
         }
-        var data = new float[corners * FloatsPerVertex];
-        gpu.Start = new int[submeshes.Length];
-        gpu.Count = new int[submeshes.Length];
+        // The corners are gathered in a borrowed buffer: it goes to the card and is not needed after.
+        var data = System.Buffers.ArrayPool<float>.Shared.Rent(corners * FloatsPerVertex);
+        try
+        {
+            Upload(mesh, gpu, data, corners);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<float>.Shared.Return(data);
+        }
+    }
+
+    private static void Upload(Mesh mesh, GpuMesh gpu, float[] data, int corners)
+    {
+        var submeshes = mesh.Submeshes;
+        if (gpu.Start.Length != submeshes.Length)
+        {
+            gpu.Start = new int[submeshes.Length];
+            gpu.Count = new int[submeshes.Length];
+        }
         int at = 0;
         for (int s = 0; s < submeshes.Length; s++)
         {
@@ -90,7 +107,7 @@ internal static unsafe class GpuMeshes
             foreach (int v in submeshes[s]) at = Write(mesh, v, data, at);
         }
 
-        int bytes = data.Length * sizeof(float);
+        int bytes = corners * FloatsPerVertex * sizeof(float);
         fixed (float* p = data)
         {
             if (gpu.Vao != 0 && gpu.Bytes == bytes)

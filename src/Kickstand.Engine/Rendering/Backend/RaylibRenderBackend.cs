@@ -175,6 +175,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         _sky.Unload();
     }
 
+    public void Prepare(Mesh mesh) => GpuMeshes.Ensure(mesh);
+
     public void ReleaseUnused()
     {
         GpuMeshes.ReleaseCollected();
