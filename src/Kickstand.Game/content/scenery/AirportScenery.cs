@@ -48,8 +48,4 @@ public sealed class AirportScenery : AreaScenery
     }
 
     protected override void BuildSurroundings(SceneObject parent, CourseSite site) => Surroundings.Build(parent, site);
-
-    /// <summary>On the track the riding line, behind it the airfield.</summary>
-    protected override float GroundUnder(CourseSite site, float x, float z)
-        => MathF.Abs(z) <= site.Depth * 0.5f ? site.SurfaceAt(x) : Surroundings.FieldHeight(site, x);
 }

@@ -78,8 +78,9 @@ public abstract class AreaScenery : ICourseScenery
 
     protected abstract void BuildSurroundings(SceneObject parent, CourseSite site);
 
-    /// <summary>Height of the land at (X, Z): the riding line on the track, the area's own ground behind it.</summary>
-    protected virtual float GroundUnder(CourseSite site, float x, float z) => site.SurfaceAt(x);
+    /// <summary>Height of the land at (X, Z): the riding line on the track, the land that follows it behind.</summary>
+    protected virtual float GroundUnder(CourseSite site, float x, float z)
+        => MathF.Abs(z) <= site.Depth * 0.5f ? site.SurfaceAt(x) : Surroundings.FieldHeight(site, x);
 
     public float GroundAt(CourseSite site, float x, float z) => GroundUnder(site, x, z);
 }

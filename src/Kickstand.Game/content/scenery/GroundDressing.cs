@@ -25,11 +25,11 @@ internal static class GroundDressing
         float x0 = surface[0].X, x1 = surface[^1].X;
         var spans = SpansWithin(site, x0, x1);
 
-        Slab(ground, site, surface, spans);
+        Slab(ground, site, surface, spans, Embankment);
         var painted = new PropMesh();
         foreach (var span in spans)
         {
-            if (span.Kind == GroundPieceKind.Ramp) Kicker(painted, site, span);
+            if (span.Kind == GroundPieceKind.Ramp) Kicker(painted, span, SteelKicker);
         }
         if (stretch.CliffAtStart) CliffEdge(painted, site, surface[0], facing: -1f);
         if (stretch.CliffAtEnd) CliffEdge(painted, site, surface[^1], facing: 1f);
@@ -37,7 +37,7 @@ internal static class GroundDressing
         SceneryChunks.Add(ground, "Track props", painted.Build("Track props"), SceneryMaterials.Painted);
 
         var runway = new MeshBuilder();
-        foreach (var (from, to) in RunwayPieces(site, spans, x0, x1)) RunwayStrip(runway, site, from, to);
+        foreach (var (from, to) in SurfacePieces(spans, x0, x1)) Strip(runway, site, from, to, RunwayWidth);
         if (runway.VertexCount > 0) SceneryChunks.Add(ground, "Runway", runway.ToMesh("Runway"), SceneryMaterials.Runway);
     }
 
@@ -49,8 +49,13 @@ internal static class GroundDressing
         renderer.SharedMaterial = material;
     }
 
+    /// <summary>The colours of a ground's body: its top along the riding line, its walls, the cut faces in front and behind, and its underside.</summary>
+    public readonly record struct Earth(Color Top, Color Wall, Color Cap, Color CapBottom);
+
+    private static readonly Earth Embankment = new(ColorPalette.Grass, ColorPalette.Dirt, ColorPalette.Dirt, ColorPalette.DeepDirt);
+
     /// <summary>The pieces of the course that lie on this stretch, the flat ends included as flats.</summary>
-    private static List<CourseSpan> SpansWithin(CourseSite site, float x0, float x1)
+    public static List<CourseSpan> SpansWithin(CourseSite site, float x0, float x1)
     {
         var spans = new List<CourseSpan>();
         foreach (var span in site.Profile.Spans)
@@ -66,33 +71,46 @@ internal static class GroundDressing
     /// The embankment: the riding line closed down to the underside, except that under a ramp it keeps the height
     /// the ramp starts from — the kicker standing there is a built thing, not earth.
     /// </summary>
-    private static void Slab(SceneObject ground, CourseSite site, IReadOnlyList<Vector2> surface, List<CourseSpan> spans)
+    public static void Slab(SceneObject ground, CourseSite site, IReadOnlyList<Vector2> surface, List<CourseSpan> spans, Earth earth)
+        => SceneryChunks.Extrude(ground, "Embankment", UnderKickers(surface, spans), site.Bottom, new ExtrudeOptions
+        {
+            FrontZ = -site.Depth * 0.5f, BackZ = site.Depth * 0.5f,
+            TopColor = earth.Top, WallColor = earth.Wall,
+            CapColor = earth.Cap, CapBottomColor = earth.CapBottom,
+            MaxEdgeLength = 2f, DepthSegments = 4,
+        }, SceneryMaterials.Painted);
+
+    /// <summary>
+    /// The riding line with every ramp replaced by the height it starts from: the top of what is built of the
+    /// ground itself, a kicker standing on it. Where ground goes on at a ramp's height, the line steps up behind the
+    /// kicker's tall end.
+    /// </summary>
+    public static List<Vector2> UnderKickers(IReadOnlyList<Vector2> surface, List<CourseSpan> spans)
     {
-        var outline = new List<Vector2>(surface.Count + 2);
+        var line = new List<Vector2>(surface.Count + 4);
         for (int i = 0; i < surface.Count; i++)
         {
             var p = surface[i];
             var ramp = spans.FirstOrDefault(s => s.Kind == GroundPieceKind.Ramp && p.X > s.Start && p.X <= s.End);
             if (ramp.Kind != GroundPieceKind.Ramp)
             {
-                outline.Add(p);
+                line.Add(p);
                 continue;
             }
-            outline.Add(new Vector2(p.X, ramp.HeightBefore));
-            // Where ground goes on at the ramp's height, the embankment steps up behind the kicker's tall end.
-            if (p.X >= ramp.End && i < surface.Count - 1) outline.Add(p);
+            line.Add(new Vector2(p.X, ramp.HeightBefore));
+            if (p.X >= ramp.End && i < surface.Count - 1) line.Add(p);
         }
-        SceneryChunks.Extrude(ground, "Embankment", outline, site.Bottom, new ExtrudeOptions
-        {
-            FrontZ = -site.Depth * 0.5f, BackZ = site.Depth * 0.5f,
-            TopColor = ColorPalette.Grass, WallColor = ColorPalette.Dirt,
-            CapColor = ColorPalette.Dirt, CapBottomColor = ColorPalette.DeepDirt,
-            MaxEdgeLength = 2f, DepthSegments = 4,
-        }, SceneryMaterials.Painted);
+        return line;
     }
 
+    /// <summary>The paint of a kicker: the two colours its deck is striped in, its side frame and its legs.</summary>
+    public readonly record struct KickerPaint(Color DeckA, Color DeckB, Color Frame, Color Legs);
+
     /// <summary>A steel kicker: a yellow deck with black chevrons over a grey frame.</summary>
-    private static void Kicker(PropMesh mesh, CourseSite site, CourseSpan ramp)
+    public static readonly KickerPaint SteelKicker = new(ColorPalette.Warning, ColorPalette.Hazard, ColorPalette.DarkMetal, ColorPalette.Metal);
+
+    /// <summary>A kicker standing on the ramp: a striped deck along its face over a solid side frame, legs under its lip.</summary>
+    public static void Kicker(PropMesh mesh, CourseSpan ramp, KickerPaint paint)
     {
         float half = KickerWidth * 0.5f;
         var side = new List<Vector2>
@@ -101,7 +119,7 @@ internal static class GroundDressing
             new(ramp.End, ramp.HeightAfter + Lift),
             new(ramp.End, ramp.HeightBefore),
         };
-        mesh.Extrusion(side, -half, half, ColorPalette.DarkMetal);
+        mesh.Extrusion(side, -half, half, paint.Frame);
         // The deck: a thin slab along the ramp's surface, striped across.
         float length = MathF.Sqrt((ramp.End - ramp.Start) * (ramp.End - ramp.Start) + (ramp.HeightAfter - ramp.HeightBefore) * (ramp.HeightAfter - ramp.HeightBefore));
         var along = Vector2.Normalize(new Vector2(ramp.End - ramp.Start, ramp.HeightAfter - ramp.HeightBefore));
@@ -111,7 +129,7 @@ internal static class GroundDressing
         {
             float t = (i + 0.5f) / stripes;
             var at = new Vector2(ramp.Start, ramp.HeightBefore) + along * (length * t);
-            var color = i % 2 == 0 ? ColorPalette.Warning : ColorPalette.Hazard;
+            var color = i % 2 == 0 ? paint.DeckA : paint.DeckB;
             var placement = Matrix4x4.CreateScale(length / stripes, 0.08f, KickerWidth - 0.2f)
                 * Matrix4x4.CreateRotationZ(pitch) * Matrix4x4.CreateTranslation(at.X, at.Y + Lift, 0f);
             mesh.Add(Meshes.Box(), placement, color);
@@ -120,7 +138,7 @@ internal static class GroundDressing
         foreach (float z in new[] { -half + 0.2f, half - 0.2f })
         {
             float h = ramp.HeightAfter - ramp.HeightBefore;
-            mesh.Box(new Vector3(ramp.End - 0.15f, ramp.HeightBefore + h * 0.5f, z), new Vector3(0.2f, h, 0.2f), ColorPalette.Metal);
+            mesh.Box(new Vector3(ramp.End - 0.15f, ramp.HeightBefore + h * 0.5f, z), new Vector3(0.2f, h, 0.2f), paint.Legs);
         }
     }
 
@@ -168,8 +186,8 @@ internal static class GroundDressing
         return false;
     }
 
-    /// <summary>Stretches of flat and sloped ground, where the runway is painted; ramps and bumps break it.</summary>
-    private static IEnumerable<(float From, float To)> RunwayPieces(CourseSite site, List<CourseSpan> spans, float x0, float x1)
+    /// <summary>Stretches of flat and sloped ground, where a surface is laid along the riding line; ramps and bumps break it.</summary>
+    public static IEnumerable<(float From, float To)> SurfacePieces(List<CourseSpan> spans, float x0, float x1)
     {
         float? from = null;
         float last = x0;
@@ -188,12 +206,12 @@ internal static class GroundDressing
         if (from is float open) yield return (open, last);
     }
 
-    /// <summary>The runway's top: quads along the riding line, the texture running with the distance travelled.</summary>
-    private static void RunwayStrip(MeshBuilder b, CourseSite site, float from, float to)
+    /// <summary>A surface laid on the riding line, <paramref name="width"/> across: quads along it, the texture running with the distance travelled.</summary>
+    public static void Strip(MeshBuilder b, CourseSite site, float from, float to, float width)
     {
         if (to - from < 0.1f) return;
         const float step = CourseProfile.SampleSpacing;
-        float half = RunwayWidth * 0.5f;
+        float half = width * 0.5f;
         float travelled = 0f;
         var previous = new Vector2(from, site.SurfaceAt(from) + Lift);
         int steps = Math.Max(1, (int)MathF.Ceiling((to - from) / step));
@@ -207,7 +225,7 @@ internal static class GroundDressing
             // Two strips across, so the curved world can bend the runway's width too.
             for (int s = 0; s < 2; s++)
             {
-                float z0 = -half + RunwayWidth * s * 0.5f, z1 = z0 + RunwayWidth * 0.5f;
+                float z0 = -half + width * s * 0.5f, z1 = z0 + width * 0.5f;
                 float v0 = s * 0.5f, v1 = v0 + 0.5f;
                 int a = b.AddVertex(new Vector3(previous, z0), normal, new Vector2(travelled, v0));
                 b.AddVertex(new Vector3(previous, z1), normal, new Vector2(travelled, v1));

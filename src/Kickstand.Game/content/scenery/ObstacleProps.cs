@@ -13,18 +13,29 @@ internal static class ObstacleProps
 
     private static readonly Dictionary<string, Look> Made = new();
 
+    /// <summary>The solid box of each kind, the same in every area, so a course rides alike wherever it is set.</summary>
+    public static Vector3 SizeOf(string kind) => kind switch
+    {
+        "crate" => new Vector3(0.95f, 0.95f, 0.95f),
+        "barrel" => new Vector3(0.8f, 1.0f, 0.8f),
+        "cone" => new Vector3(0.5f, 0.75f, 0.5f),
+        "barrier" => new Vector3(0.66f, 0.85f, 3f),
+        "tyres" => new Vector3(0.86f, 0.9f, 0.86f),
+        _ => throw new ArgumentException($"no obstacle of kind '{kind}'", nameof(kind)),
+    };
+
     public static Look For(string kind)
     {
         if (!Made.TryGetValue(kind, out var look))
         {
+            var size = SizeOf(kind);
             look = kind switch
             {
-                "crate" => new Look(Crate(), SceneryMaterials.Crate, new Vector3(0.95f, 0.95f, 0.95f)),
-                "barrel" => new Look(Barrel(), SceneryMaterials.Painted, new Vector3(0.8f, 1.0f, 0.8f)),
-                "cone" => new Look(Cone(), SceneryMaterials.Painted, new Vector3(0.5f, 0.75f, 0.5f)),
-                "barrier" => new Look(Barrier(), SceneryMaterials.Painted, new Vector3(0.66f, 0.85f, 3f)),
-                "tyres" => new Look(Tyres(), SceneryMaterials.Painted, new Vector3(0.86f, 0.9f, 0.86f)),
-                _ => throw new ArgumentException($"no obstacle of kind '{kind}'", nameof(kind)),
+                "crate" => new Look(Crate(), SceneryMaterials.Crate, size),
+                "barrel" => new Look(Barrel(), SceneryMaterials.Painted, size),
+                "cone" => new Look(Cone(), SceneryMaterials.Painted, size),
+                "barrier" => new Look(Barrier(), SceneryMaterials.Painted, size),
+                _ => new Look(Tyres(), SceneryMaterials.Painted, size),
             };
             Made[kind] = look;
         }

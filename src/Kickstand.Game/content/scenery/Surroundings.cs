@@ -11,7 +11,7 @@ namespace Kickstand.Game.Content;
 internal static class Surroundings
 {
     /// <summary>How far past both ends of the course the land goes on.</summary>
-    private const float Margin = 160f;
+    public const float Margin = 160f;
 
     /// <summary>The airfield reaches this far back from the riding line.</summary>
     private const float FieldDepth = 110f;
@@ -38,7 +38,7 @@ internal static class Surroundings
     public static void Build(SceneObject parent, CourseSite site)
     {
         float x0 = site.MinX - Margin, x1 = site.MaxX + Margin;
-        Field(parent, site, x0, x1);
+        Land(parent, site, x0, x1, Airfield, FieldDepth);
         FenceLine(parent, site);
         float baseline = site.Profile.LowestHeight - 2f;
         Ridge(parent, "Hills", x0 - 120f, x1 + 120f, baseline, 20f, 0.018f, 150f, 190f, ColorPalette.NearHills, ColorPalette.NearHillsSide, 3.1f);
@@ -46,16 +46,19 @@ internal static class Surroundings
         Clouds(parent, x0 - 100f, x1 + 100f);
     }
 
-    private static void Field(SceneObject parent, CourseSite site, float x0, float x1)
+    private static readonly GroundDressing.Earth Airfield = new(ColorPalette.GrassDark, ColorPalette.Dirt, ColorPalette.Dirt, ColorPalette.DeepDirt);
+
+    /// <summary>The land behind the track, from its back edge <paramref name="depth"/> metres back, following the smoothed riding line.</summary>
+    public static void Land(SceneObject parent, CourseSite site, float x0, float x1, GroundDressing.Earth earth, float depth)
     {
         var top = new List<Vector2>();
         for (float x = x0; x < x1; x += 2f) top.Add(new Vector2(x, FieldHeight(site, x)));
         top.Add(new Vector2(x1, FieldHeight(site, x1)));
         SceneryChunks.Extrude(parent, "Airfield", top, site.Bottom, new ExtrudeOptions
         {
-            FrontZ = site.Depth * 0.5f, BackZ = site.Depth * 0.5f + FieldDepth,
-            TopColor = ColorPalette.GrassDark, WallColor = ColorPalette.Dirt,
-            CapColor = ColorPalette.Dirt, CapBottomColor = ColorPalette.DeepDirt,
+            FrontZ = site.Depth * 0.5f, BackZ = site.Depth * 0.5f + depth,
+            TopColor = earth.Top, WallColor = earth.Wall,
+            CapColor = earth.Cap, CapBottomColor = earth.CapBottom,
             MaxEdgeLength = 4f, DepthSegments = 12, BackCap = false,
         }, SceneryMaterials.Painted);
     }
@@ -77,7 +80,8 @@ internal static class Surroundings
         batch.Build(parent, "Fence");
     }
 
-    private static void Ridge(SceneObject parent, string name, float x0, float x1, float baseline, float height, float frequency,
+    /// <summary>A range of hills from x0 to x1, between <paramref name="front"/> and <paramref name="back"/> in Z, its skyline from noise.</summary>
+    public static void Ridge(SceneObject parent, string name, float x0, float x1, float baseline, float height, float frequency,
         float front, float back, Color top, Color side, float seed)
     {
         var crest = new List<Vector2>();
@@ -93,7 +97,8 @@ internal static class Surroundings
         }, SceneryMaterials.Painted);
     }
 
-    private static void Clouds(SceneObject parent, float x0, float x1)
+    /// <summary>Clouds high over the land and far behind it, one every 110 m.</summary>
+    public static void Clouds(SceneObject parent, float x0, float x1)
     {
         int i = 0;
         for (float x = x0; x < x1; x += 110f, i++)
@@ -103,13 +108,13 @@ internal static class Surroundings
         }
     }
 
-    public static void AddCloud(SceneObject parent, Vector3 position, float width)
+    public static void AddCloud(SceneObject parent, Vector3 position, float width, Material? material = null)
     {
         var cloud = parent.CreateChild("Cloud");
         cloud.Transform.LocalPosition = position;
         var billboard = cloud.AddComponent<BillboardRenderer>();
         billboard.Texture = SceneryTextures.Cloud;
-        billboard.SharedMaterial = SceneryMaterials.Cloud;
+        billboard.SharedMaterial = material ?? SceneryMaterials.Cloud;
         billboard.Size = new Vector2(width, width * 0.45f);
         billboard.KeepUpright = true;
     }
