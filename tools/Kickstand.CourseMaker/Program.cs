@@ -44,7 +44,48 @@ ride.SetAction(parse =>
     return 0;
 });
 
-var command = new RootCommand("Makes, rides and measures Kickstand's courses") { ride };
+var family = new Argument<string>("family") { Description = "lessons, hop, obstacle or stepup" };
+var part = new Option<string>("--part") { Description = "K/N: ride every Nth variant from the Kth, to share the work between processes", DefaultValueFactory = _ => "0/1" };
+var labOut = new Option<string?>("--out") { Description = "Also write each variant's course file into this folder", HelpName = "DIR" };
+var lab = new Command("lab", "Ride one feature over a range of sizes with every probe rider") { family, part, seeds, labOut };
+lab.SetAction(parse =>
+{
+    var share = parse.GetValue(part)!.Split('/');
+    Lab.Run(parse.GetValue(family)!, int.Parse(share[0], CultureInfo.InvariantCulture), int.Parse(share[1], CultureInfo.InvariantCulture), Math.Max(1, parse.GetValue(seeds)), parse.GetValue(labOut));
+    return 0;
+});
+
+var candidates = new Option<int>("--candidates") { Description = "Seeds tried per generated level", DefaultValueFactory = _ => 8, HelpName = "N" };
+var choose = new Command("choose", "Choose each generated level's seed: print 'level seed' lines for level-seeds.txt") { levels, candidates, seeds };
+choose.SetAction(parse =>
+{
+    Measure.Choose(LevelList(parse.GetValue(levels)!), parse.GetValue(candidates), Math.Max(1, parse.GetValue(seeds)));
+    return 0;
+});
+
+var make = new Command("make", "Write the levels' course files into the game's content") { levels };
+make.SetAction(parse =>
+{
+    Measure.Make(LevelList(parse.GetValue(levels)!));
+    return 0;
+});
+
+var update = new Option<bool>("--update") { Description = "Write the par times into the course files and the level catalogue" };
+var table = new Command("table", "Ride the shipped levels: par, autopilot time and the novice's retries, as a table") { levels, seeds, update };
+table.SetAction(parse =>
+{
+    Measure.Table(LevelList(parse.GetValue(levels)!), Math.Max(1, parse.GetValue(seeds)), parse.GetValue(update));
+    return 0;
+});
+
+var diagnose = new Command("diagnose", "Ride each level's draft with the expert and the novice and name the feature of every crash") { levels, seeds };
+diagnose.SetAction(parse =>
+{
+    Measure.Diagnose(LevelList(parse.GetValue(levels)!), Math.Max(1, parse.GetValue(seeds)));
+    return 0;
+});
+
+var command = new RootCommand("Makes, rides and measures Kickstand's courses") { ride, lab, choose, make, table, diagnose };
 return command.Parse(args).Invoke();
 
 static void Report(string what, int seed, RideResult r)

@@ -30,15 +30,14 @@ internal static class Trials
         return HeadlessRide.Ride(SceneNames.Airport, level, skill, seed);
     }
 
-    /// <summary>A course that is not shipped (yet), in the riding scene of the given area.</summary>
-    public static RideResult Course(CourseDefinition course, RiderSkill skill, int seed, bool trace = false)
+    /// <summary>A course that is not shipped (yet), in the look of <paramref name="area"/>.</summary>
+    public static RideResult Course(CourseDefinition course, RiderSkill skill, int seed, bool trace = false, CourseArea area = CourseArea.Airport)
     {
         StoredSettings.Store = new MemorySettingsStore();
-        var template = CourseBuilder.BuildTemplate(course, new AirportScenery());
+        var template = CourseBuilder.BuildTemplate(course, AreaSceneries.For(area));
         var templates = Enumerable.Repeat<SceneObject?>(template, 2).ToArray();
         return HeadlessRide.Ride(TrialScene, 1, skill, seed, scenes => scenes.Register(TrialScene, entry =>
         {
-            AirportEnvironment.Apply();
             var controller = RidingRig.Create();
             LevelInterfaceBuilder.Build(RaceRecord.Begin(entry), templates, controller.SceneObject);
             new SceneObject("Autopilot").AddComponent<Autopilot>();

@@ -29,6 +29,9 @@ public static class StoredKeys
     public static StoredKey<int> BestScore(string scene, int? level = null)
         => new(level is int n ? $"{scene}_Level_{n}BestScore" : scene + "BestScore", 0);
 
+    /// <summary>Best race time of a level in seconds, kept beside its best score ("Airport_1_Level_3BestTime"); 0 until it is finished.</summary>
+    public static StoredKey<float> BestTime(string scene, int level) => new($"{scene}_Level_{level}BestTime", 0f);
+
     public static StoredKey<int> TryCount(int level) => new("TryCount_Level_" + level, 0);
 
     /// <summary>Scene the loading screen loads next.</summary>

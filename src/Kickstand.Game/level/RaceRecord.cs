@@ -71,6 +71,7 @@ public sealed class RaceRecord
         if (HasEnded) return;
         Outcome = won ? Complete : Failed;
         (_time, _retries, _startedAt) = (raceTime, Zelk.RetryCountLeft, null);
+        if (won) LevelRecords.Finished(this, Runtime.Current.Scenes.ActiveScene.Name);
     }
 
     /// <summary>Forgets the run's races, as at program start.</summary>

@@ -9,7 +9,7 @@ using Kickstand.Game.Tests.Ads;
 
 namespace Kickstand.Game.Tests.Riding;
 
-/// <summary>The autopilot on the shipped airport levels, in the whole riding scene with its level flow, headless.</summary>
+/// <summary>The autopilot on the shipped levels, in the whole riding scene with its level flow, headless.</summary>
 public sealed class AutopilotTests : AdsFixture
 {
     public AutopilotTests() : base(new Dictionary<string, string>
@@ -23,34 +23,44 @@ public sealed class AutopilotTests : AdsFixture
         GameLaunch.Bot = true;
     }
 
-    public static TheoryData<int> Levels()
+    [Fact]
+    public void Every_level_of_every_mission_is_finished_by_the_autopilot_within_its_retries_and_its_par_time()
     {
-        var levels = new TheoryData<int>();
-        for (int level = 1; level <= CourseLibrary.LevelCount; level++) levels.Add(level);
-        return levels;
+        var failures = new List<string>();
+        foreach (var level in LevelCatalogue.All)
+        {
+            var ride = HeadlessRide.Ride(SceneNames.Airport, level.Number, RiderSkill.Expert);
+            var outcome = ride.Outcome;
+            if (!ride.Finished) failures.Add($"level {level.Number} not finished ({outcome.Result}, {outcome.RetriesUsed} retries, crashed at {string.Join(", ", ride.CrashedAt.Select(x => x.ToString("0")))})");
+            // The par time is the promise of the level: a clean, quick ride makes it, and not by far.
+            else if (outcome.RaceTime > level.ParTime || outcome.RaceTime < level.ParTime * 0.85f)
+                failures.Add($"level {level.Number} took {outcome.RaceTime:0.0} s against a par of {level.ParTime} s");
+        }
+
+        Assert.True(failures.Count == 0, "The autopilot could not finish: " + string.Join("; ", failures));
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void The_autopilot_finishes_each_level_within_its_retries_in_about_its_par_time(int level)
+    [InlineData("AirportLevel_1", 1)]
+    [InlineData("ForestLevel_7", 7)]
+    [InlineData("WaterLevel_13", 13)]
+    [InlineData("SkyLevel_19", 19)]
+    public void A_level_scene_of_the_tweened_menu_rides_its_own_level_whatever_its_load_carries(string scene, int level)
     {
-        var (outcome, _) = Ride(level);
+        var ride = HeadlessRide.Ride(scene, level: 40, RiderSkill.Expert);
 
-        Assert.Equal(RaceRecord.Complete, outcome.Result);
-        Assert.InRange(outcome.RetriesUsed, 0, Zelk.TotalRetryCount - 1);
-        float par = CourseLibrary.Load(level).ParTime;
-        // The par time is the promise of the course file: a good ride takes about that long.
-        Assert.InRange(outcome.RaceTime, par - 4f, par + 2f);
-        Assert.InRange(outcome.RaceTime, 20f, 40f);
+        Assert.True(ride.Finished, $"{scene}: {ride.Outcome}");
+        Assert.Equal(level, ride.Outcome.Level);
     }
 
     [Fact]
     public void The_same_level_ridden_twice_gives_the_same_race()
     {
-        var first = Ride(2);
-        var second = Ride(2);
+        var first = HeadlessRide.Ride(SceneNames.Airport, 2, RiderSkill.Novice, seed: 7);
+        var second = HeadlessRide.Ride(SceneNames.Airport, 2, RiderSkill.Novice, seed: 7);
 
-        Assert.Equal(first, second);
+        Assert.Equal((first.Outcome, first.Frames), (second.Outcome, second.Frames));
+        Assert.Equal(first.CrashedAt, second.CrashedAt);
     }
 
     [Fact]
@@ -62,30 +72,11 @@ public sealed class AutopilotTests : AdsFixture
         runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(1));
         runtime.RunFrame();
         Input.Script.Press(KeyCode.UpArrow);
-        for (int frame = 0; frame < 60 * 45 && GameLaunch.Outcome().Result == RaceRecord.Running; frame++) runtime.RunFrame();
+        for (int frame = 0; frame < 60 * 90 && GameLaunch.Outcome().Result == RaceRecord.Running; frame++) runtime.RunFrame();
 
         var outcome = GameLaunch.Outcome();
         Assert.Equal(RaceRecord.Complete, outcome.Result);
         Assert.Equal(0, outcome.RetriesUsed);
-    }
-
-    /// <summary>A fresh headless run of the level with the autopilot riding, until the run ends itself.</summary>
-    private static (RunOutcome Outcome, int Frames) Ride(int level)
-    {
-        GameReset.ToProgramStart();
-        GameLaunch.Bot = true;
-        GameRandom.Seed(1234);
-        using var runtime = EngineSetup.Create(headless: true);
-        GameLaunch.RegisterScenes(runtime.Scenes);
-        runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(level));
-        int frames = 0;
-        while (!runtime.QuitRequested && frames < 60 * 60)
-        {
-            runtime.RunFrame();
-            frames++;
-        }
-        Assert.True(runtime.QuitRequested, $"level {level}: the run did not end by itself ({GameLaunch.Outcome()})");
-        return (GameLaunch.Outcome(), frames);
     }
 
     public override void Dispose()

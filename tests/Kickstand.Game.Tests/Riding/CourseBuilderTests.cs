@@ -30,10 +30,12 @@ public sealed class CourseBuilderTests : GameFixture
         Assert.Equal(new Vector3(3f, 1f + CourseBuilder.SpawnHeight, 0f), start.Transform.Position);
 
         var falls = SceneObject.FindAllWithTag("FallDownCollider");
-        Assert.Equal(2, falls.Length); // under the gap, and under everything
+        Assert.Equal(3, falls.Length); // under the gap, against its higher far face, and under everything
         Assert.All(falls, f => Assert.True(f.GetComponent<BoxCollider>()!.IsTrigger));
-        var underGap = falls.Single(f => f.Transform.Position.X is > 25f and < 31f && f.GetComponent<BoxCollider>()!.Size.X < 50f);
-        Assert.True(underGap.Transform.Position.Y + 2f <= 2f - CourseBuilder.FallDepth + 1e-3f, "the gap's fall zone begins below its lower lip");
+        var underGap = falls.Single(f => f.Transform.Position.X is > 25f and < 29f && f.GetComponent<BoxCollider>()!.Size.X < 50f);
+        var zone = underGap.GetComponent<BoxCollider>()!;
+        Assert.Equal(2f - CourseBuilder.LipCatch, underGap.Transform.Position.Y + zone.Size.Y * 0.5f, 3); // just under its lower lip
+        Assert.True(underGap.Transform.Position.Y - zone.Size.Y * 0.5f <= 2f - CourseBuilder.FallDepth, "and reaches well below it");
 
         var obstacles = SceneObject.FindAllWithTag("Obstacle");
         Assert.Equal(2, obstacles.Length);
@@ -80,6 +82,20 @@ public sealed class CourseBuilderTests : GameFixture
         Seconds(1.5f);
 
         Assert.True(ball.Position.X < 31f, $"the ball went through the cliff face to {ball.Position}");
+        Assert.Equal("FallDownCollider", log.Entered.FirstOrDefault());
+    }
+
+    [Fact]
+    public void A_body_caught_on_the_far_cliff_just_under_its_lip_is_in_a_fall_zone()
+    {
+        Place();
+        // Hanging by its frame against the face, 0.8 m under the lip: it would stay there for good.
+        var ball = Ball(new Vector3(30.7f, 2.2f, 0f));
+        ball.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezePositionX;
+        var log = ball.SceneObject.AddComponent<TriggerLog>();
+
+        Seconds(0.2f);
+
         Assert.Equal("FallDownCollider", log.Entered.FirstOrDefault());
     }
 

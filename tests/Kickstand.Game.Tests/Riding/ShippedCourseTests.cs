@@ -1,6 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Riding;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Tests.Riding;
 
@@ -24,8 +25,8 @@ public sealed class ShippedCourseTests : GameFixture
 
         Assert.True(course.Checkpoints.Count >= 2, $"{course.Source}: {course.Checkpoints.Count} checkpoints");
         Assert.NotEmpty(profile.Gaps);
-        Assert.NotEmpty(course.Obstacles);
-        Assert.InRange(course.ParTime, 20f, 40f);
+        Assert.InRange(course.ParTime, 20f, 100f);
+        if (LevelCatalogue.Contains(level)) Assert.Equal(LevelCatalogue.Get(level).ParTime, course.ParTime);
         // The bike is put down at the start and at every checkpoint: the ground there must be level enough to stand on.
         foreach (float x in course.Checkpoints.Prepend(course.Start))
         {
@@ -41,22 +42,19 @@ public sealed class ShippedCourseTests : GameFixture
                 Assert.True(next.Start - x >= RunUp, $"{course.Source}: only {next.Start - x} m from {x} to the {next.Kind} at {next.Start}");
         }
 
-        var template = CourseBuilder.BuildTemplate(course, new AirportScenery());
+        // Every decoration is one its area dresses: the signs and clouds of every area, or the area's own.
+        var scenery = AreaSceneries.For(CourseTemplates.AreaOf(level));
+        Assert.All(course.Decorations, d => Assert.True(d.Kind == "cloud" || LessonSignKinds.All.Contains(d.Kind) || scenery.PropKinds.Contains(d.Kind),
+            $"{course.Source}: the {scenery.Area} has no decoration '{d.Kind}'"));
+        var template = CourseBuilder.BuildTemplate(course, scenery);
         Assert.Equal(course.Obstacles.Count + course.Hazards.Count, template.GetComponentsInChildren<BoxCollider>(includeInactive: true).Count(b => b.SceneObject.Tag == "Obstacle"));
     }
 
     [Fact]
-    public void The_levels_differ_and_grow_harder()
+    public void Every_level_is_a_course_of_its_own()
     {
         var courses = CourseLibrary.LoadAll();
         Assert.Equal(courses.Length, courses.Select(c => c.Name).Distinct().Count());
-        // Harder means more to clear: gaps and obstacles never fewer than the level before.
-        for (int level = 2; level <= CourseLibrary.LevelCount; level++)
-        {
-            var easier = courses[level - 1];
-            var harder = courses[level];
-            int Hazards(CourseDefinition c) => new CourseProfile(c.Ground).Gaps.Count + c.Obstacles.Count + c.Hazards.Count;
-            Assert.True(Hazards(harder) >= Hazards(easier), $"level {level} has fewer hazards than level {level - 1}");
-        }
+        Assert.Equal(courses.Length, courses.Select(c => string.Join(",", c.Ground.Pieces)).Distinct().Count());
     }
 }

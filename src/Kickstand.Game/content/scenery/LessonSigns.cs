@@ -3,6 +3,17 @@ using Kickstand.Engine;
 
 namespace Kickstand.Game.Content;
 
+/// <summary>The decoration kinds of the lesson signs, as course files name them.</summary>
+public static class LessonSignKinds
+{
+    public const string LeanBack = "lean_back_sign";
+    public const string LeanForward = "lean_forward_sign";
+    public const string Brake = "brake_sign";
+    public const string MovingHazard = "moving_hazard_sign";
+
+    public static readonly IReadOnlyCollection<string> All = [LeanBack, LeanForward, Brake, MovingHazard];
+}
+
 /// <summary>
 /// Signs that stand before the place where a course first asks for a skill, in pictures rather than words: a bike
 /// leaning back with an arrow curling back, a bike leaning forward with an arrow curling forward, a red brake
@@ -10,12 +21,7 @@ namespace Kickstand.Game.Content;
 /// </summary>
 internal static class LessonSigns
 {
-    public const string LeanBack = "lean_back_sign";
-    public const string LeanForward = "lean_forward_sign";
-    public const string Brake = "brake_sign";
-    public const string MovingHazard = "moving_hazard_sign";
-
-    public static readonly IReadOnlyCollection<string> Kinds = [LeanBack, LeanForward, Brake, MovingHazard];
+    private const string LeanBack = LessonSignKinds.LeanBack, LeanForward = LessonSignKinds.LeanForward, Brake = LessonSignKinds.Brake, MovingHazard = LessonSignKinds.MovingHazard;
 
     private static readonly Dictionary<string, Mesh> Made = new();
 

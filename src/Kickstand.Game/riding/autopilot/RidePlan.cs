@@ -94,7 +94,7 @@ internal sealed class RidePlan
 
     private int ChooseThrottle(in BikeView bike)
     {
-        if (bike.Airborne || !_skill.Brakes) return 1;
+        if (!_skill.Brakes || InFlight(bike)) return 1;
         if (_course.NextTakeOff(bike.Position.X, Sight) is not { } next) return 1;
         float target = TakeOffSpeed(next);
         if (target >= _topSpeed - 0.1f) return 1;
@@ -134,6 +134,13 @@ internal sealed class RidePlan
         _takeOffSpeeds[takeOff.X] = target;
         return target;
     }
+
+    /// <summary>
+    /// Really flying, not skipping along the ground: flat out the wheels leave the ground for moments on any
+    /// surface, and those moments must not hold off the brakes before a pad.
+    /// </summary>
+    private bool InFlight(in BikeView bike)
+        => bike.Airborne && (_course.Profile.HeightAt(bike.Position.X) is not float ground || bike.Position.Y - ground > 0.6f);
 
     /// <summary>The take-off speed this approach aims at: the <paramref name="right"/> one, off by the rider's misjudgement, drawn afresh for every approach.</summary>
     private float AimedSpeed(CourseReading.TakeOff takeOff, float right)

@@ -14,5 +14,5 @@ public sealed record RiderSkill(float ReactionSeconds, float PitchTolerance, flo
 
     public static readonly RiderSkill Expert = new(0f, 4f, 0f, 0f);
 
-    public static readonly RiderSkill Novice = new(ReactionSeconds: 0.2f, PitchTolerance: 14f, LeanHoldSeconds: 0.2f, SpeedMisjudgement: 2f);
+    public static readonly RiderSkill Novice = new(ReactionSeconds: 0.2f, PitchTolerance: 14f, LeanHoldSeconds: 0.2f, SpeedMisjudgement: 1f);
 }

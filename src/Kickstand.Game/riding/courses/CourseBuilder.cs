@@ -21,8 +21,11 @@ public static partial class CourseBuilder
     /// <summary>Height above the ground of the start and respawn points: where the bike's root stands on its wheels.</summary>
     public const float SpawnHeight = 0.05f;
 
-    /// <summary>How far below the lower lip of a gap its fall zone begins.</summary>
+    /// <summary>How deep below the lower lip of a gap a rider has surely fallen: the zone under every gap reaches this far down and more.</summary>
     public const float FallDepth = 3f;
+
+    /// <summary>How far below the lower lip of a gap its fall zone begins: lower than any bike still on its way across.</summary>
+    public const float LipCatch = 0.6f;
 
     /// <summary>Checkpoint and finish triggers are columns this tall, so a bike flying over still passes them.</summary>
     private const float GateHeight = 40f;
@@ -44,8 +47,13 @@ public static partial class CourseBuilder
         var falls = root.CreateChild("Fall zones");
         foreach (var gap in site.Profile.Gaps)
         {
-            float top = MathF.Min(gap.HeightBefore, gap.HeightAfter) - FallDepth;
-            FallZone(falls, new Vector3((gap.Start + gap.End) * 0.5f, top - 2f, 0f), new Vector3(gap.End - gap.Start, 4f, TriggerDepth));
+            // Up to just under the lower lip: a bike caught on the far cliff's edge, hanging by its frame, is a fall,
+            // not a rider left stuck for good.
+            float lip = MathF.Min(gap.HeightBefore, gap.HeightAfter), top = lip - LipCatch, bottom = lip - FallDepth - 4f;
+            FallZone(falls, new Vector3((gap.Start + gap.End) * 0.5f, (top + bottom) * 0.5f, 0f), new Vector3(gap.End - gap.Start - 0.6f, top - bottom, TriggerDepth));
+            // Against a higher far side the same goes for its face, right up to just under its lip.
+            float far = gap.HeightAfter - LipCatch;
+            if (far > top + 0.1f) FallZone(falls, new Vector3(gap.End - 0.65f, (far + bottom) * 0.5f, 0f), new Vector3(1.2f, far - bottom, TriggerDepth));
         }
         float below = site.Profile.LowestHeight - FallDepth * 2f;
         FallZone(falls, new Vector3((site.MinX + site.MaxX) * 0.5f, below - 5f, 0f), new Vector3(site.MaxX - site.MinX + 200f, 10f, 200f));

@@ -9,8 +9,8 @@ namespace Kickstand.Game.Riding;
 /// </summary>
 public static class CourseLibrary
 {
-    /// <summary>Levels 1 to 6 are the airport's; entry 0 is the course the random choice may also reach.</summary>
-    public const int LevelCount = 6;
+    /// <summary>One course per level of the catalogue; entry 0 is the course the random choice may also reach.</summary>
+    public const int LevelCount = LevelCatalogue.Count;
 
     public const int FallbackLevel = 1;
 
