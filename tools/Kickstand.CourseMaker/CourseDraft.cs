@@ -73,8 +73,11 @@ internal sealed class CourseDraft
 
     public CourseDraft Hazard(MovingHazard hazard) { _hazards.Add(hazard); return this; }
 
-    /// <summary>A sign in front of the track at X.</summary>
-    public CourseDraft Sign(string kind, float at) { _signs.Add(new PlacedThing(kind, at, Z: -3.2f)); return this; }
+    /// <summary>
+    /// A lesson sign at X, just behind the track and larger than life: close in front of the camera a sign would
+    /// be in view for a moment only, behind the track it stays in view for a good stretch of the run-up.
+    /// </summary>
+    public CourseDraft Sign(string kind, float at) { _signs.Add(new PlacedThing(kind, at, Z: 5.5f, Scale: 1.6f)); return this; }
 
     public CourseDraft Note(string feature)
     {

@@ -9,7 +9,8 @@ namespace Kickstand.CourseMaker;
 /// </summary>
 internal static class Features
 {
-    private const float Lesson = 30f;
+    /// <summary>How far before the thing it announces a lesson sign stands.</summary>
+    private const float Lesson = 24f;
 
     /// <summary>A tall kicker that lands just past a lip is taken flat out: the bike must reach its top speed first, whatever came before.</summary>
     private const float FullSpeedRunUp = 44f;
