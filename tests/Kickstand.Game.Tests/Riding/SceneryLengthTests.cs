@@ -20,20 +20,24 @@ public sealed class SceneryLengthTests : GameFixture
             """, "length_test.json");
     }
 
-    private static float WidestRenderer(CourseDefinition course)
+    private static float WidestRenderer(CourseDefinition course, CourseArea area)
     {
-        var template = CourseBuilder.BuildTemplate(course, new AirportScenery());
+        var template = CourseBuilder.BuildTemplate(course, AreaSceneries.For(area));
         var placed = EngineObject.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         return placed.GetComponentsInChildren<MeshRenderer>().Max(r => r.Bounds.Size.X);
     }
 
-    [Fact]
-    public void No_piece_of_scenery_grows_with_the_course_so_a_long_one_culls_as_well_as_a_short_one()
+    [Theory]
+    [InlineData(CourseArea.Airport)]
+    [InlineData(CourseArea.Jungle)]
+    [InlineData(CourseArea.Water)]
+    [InlineData(CourseArea.Sky)]
+    public void No_piece_of_scenery_grows_with_the_course_so_a_long_one_culls_as_well_as_a_short_one(CourseArea area)
     {
-        float shortCourse = WidestRenderer(Course(2));
-        float longCourse = WidestRenderer(Course(6));
+        float shortCourse = WidestRenderer(Course(2), area);
+        float longCourse = WidestRenderer(Course(6), area);
 
         // Batches of props fall a few metres differently on the two; a whole-course mesh would be hundreds of metres wider.
-        Assert.True(longCourse <= shortCourse + 10f, $"the widest renderer of a three times longer course is {longCourse:F0} m, of the short one {shortCourse:F0} m");
+        Assert.True(longCourse <= shortCourse + 10f, $"{area}: the widest renderer of a three times longer course is {longCourse:F0} m, of the short one {shortCourse:F0} m");
     }
 }

@@ -63,6 +63,15 @@ internal static class Surroundings
         }, SceneryMaterials.Painted);
     }
 
+    /// <summary>A level top line from x0 to x1 with a point every 10 m, for a long solid cut into slices.</summary>
+    public static List<Vector2> LevelLine(float x0, float x1, float height)
+    {
+        var line = new List<Vector2>();
+        for (float x = x0; x < x1; x += 10f) line.Add(new Vector2(x, height));
+        line.Add(new Vector2(x1, height));
+        return line;
+    }
+
     /// <summary>The perimeter fence along the back of the track, its sections following the ground.</summary>
     private static void FenceLine(SceneObject parent, CourseSite site)
     {

@@ -23,8 +23,8 @@ internal static class JungleGround
         float x0 = surface[0].X, x1 = surface[^1].X;
         var spans = GroundDressing.SpansWithin(site, x0, x1);
 
+        GroundDressing.Slab(ground, site, surface, spans, Bank);
         var painted = new PropMesh();
-        painted.Add(GroundDressing.Slab(site, surface, spans, Bank), Matrix4x4.Identity, Color.White);
         foreach (var span in spans)
         {
             if (span.Kind == GroundPieceKind.Ramp) GroundDressing.Kicker(painted, span, LogKicker);
@@ -32,11 +32,11 @@ internal static class JungleGround
         if (stretch.CliffAtStart) BankEnd(painted, site, surface[0], facing: -1f);
         if (stretch.CliffAtEnd) BankEnd(painted, site, surface[^1], facing: 1f);
         FrontEdge(painted, site, x0, x1);
-        GroundDressing.AddRenderer(ground, "Bank", painted.Build("Bank"), SceneryMaterials.Painted);
+        SceneryChunks.Add(ground, "Bank", painted.Build("Bank"), SceneryMaterials.Painted);
 
         var trail = new MeshBuilder();
         foreach (var (from, to) in GroundDressing.SurfacePieces(spans, x0, x1)) GroundDressing.Strip(trail, site, from, to, TrailWidth);
-        if (trail.VertexCount > 0) GroundDressing.AddRenderer(ground, "Trail", trail.ToMesh("Trail"), SceneryMaterials.Trail);
+        if (trail.VertexCount > 0) SceneryChunks.Add(ground, "Trail", trail.ToMesh("Trail"), SceneryMaterials.Trail);
     }
 
     /// <summary>Boulders bursting from the broken bank and roots hanging over its lip.</summary>

@@ -11,6 +11,9 @@ namespace Kickstand.Game.Content;
 /// </summary>
 internal static class CitySurroundings
 {
+    /// <summary>Cranes and billboards are merged into one mesh per this many metres, as every area's props are.</summary>
+    private const float BatchLength = 150f;
+
     public static void Build(SceneObject parent, CourseSite site)
     {
         float x0 = site.MinX - Surroundings.Margin, x1 = site.MaxX + Surroundings.Margin;
@@ -30,10 +33,10 @@ internal static class CitySurroundings
         Row(far, scatter, x0 - 300f, x1 + 300f, street, 260f, 330f, roofs + 30f, roofs + 130f, 24f, 40f);
         // In front, down in the street: blocks well below the roofs, so the drop shows.
         Row(near, scatter, x0, x1, street, -site.Depth * 0.5f - 60f, -site.Depth * 0.5f - 24f, street + 8f, roofs - 18f, 14f, 24f);
-        GroundDressing.AddRenderer(parent, "Near towers", near.ToMesh("Near towers"), SceneryMaterials.Facade);
-        GroundDressing.AddRenderer(parent, "Far towers", far.ToMesh("Far towers"), SceneryMaterials.Skyline);
+        SceneryChunks.Add(parent, "Near towers", near.ToMesh("Near towers"), SceneryMaterials.Facade);
+        SceneryChunks.Add(parent, "Far towers", far.ToMesh("Far towers"), SceneryMaterials.Skyline);
 
-        var batch = new PropBatch(250f);
+        var batch = new PropBatch(BatchLength);
         foreach (float x in scatter.Along(x0, x1, 80f))
             batch.Add(SkyProps.TowerCrane, Matrix4x4.CreateRotationY(scatter.Range(-0.6f, 0.6f) + (scatter.Next() < 0.5f ? MathF.PI : 0f)) * Matrix4x4.CreateTranslation(x, roofs + scatter.Range(-6f, 4f), back + scatter.Range(8f, 26f)));
         foreach (float x in scatter.Along(x0, x1, 120f))
@@ -44,13 +47,11 @@ internal static class CitySurroundings
 
     private static void Street(SceneObject parent, float x0, float x1, float street)
     {
-        var outline = new List<Vector2> { new(x0 - 300f, street), new(x1 + 300f, street), new(x1 + 300f, street - 2f), new(x0 - 300f, street - 2f) };
-        var mesh = Meshes.Extrude(outline, new ExtrudeOptions
+        SceneryChunks.Extrude(parent, "Street", Surroundings.LevelLine(x0 - 300f, x1 + 300f, street), street - 2f, new ExtrudeOptions
         {
             FrontZ = -160f, BackZ = 400f, TopColor = SkyPalette.Street, WallColor = SkyPalette.Street, CapColor = SkyPalette.Street,
             MaxEdgeLength = 40f, DepthSegments = 4, BackCap = false,
-        });
-        GroundDressing.AddRenderer(parent, "Street", mesh, SceneryMaterials.Painted);
+        }, SceneryMaterials.Painted);
     }
 
     /// <summary>Towers side by side from x0 to x1, each between z0 and z1 in depth, its top drawn between the two heights.</summary>

@@ -31,14 +31,13 @@ internal static class RooftopGround
         var line = GroundDressing.UnderKickers(surface, spans);
         float slabBottom = line.Min(p => p.Y) - SlabThickness;
 
-        var painted = new PropMesh();
-        var slab = new List<Vector2>(line) { new(x1, slabBottom), new(x0, slabBottom) };
-        painted.Add(Meshes.Extrude(slab, new ExtrudeOptions
+        SceneryChunks.Extrude(ground, "Roof slab", line, slabBottom, new ExtrudeOptions
         {
             FrontZ = -site.Depth * 0.5f, BackZ = site.Depth * 0.5f,
             TopColor = SkyPalette.Concrete, WallColor = SkyPalette.ConcreteDark, CapColor = SkyPalette.Parapet, CapBottomColor = SkyPalette.ConcreteDark,
             MaxEdgeLength = 2f, DepthSegments = 2,
-        }), Matrix4x4.Identity, Color.White);
+        }, SceneryMaterials.Painted);
+        var painted = new PropMesh();
         foreach (var span in spans)
         {
             if (span.Kind == GroundPieceKind.Ramp) GroundDressing.Kicker(painted, span, GirderKicker);
@@ -47,11 +46,11 @@ internal static class RooftopGround
         if (stretch.CliffAtStart) RoofEdge(painted, site, surface[0]);
         if (stretch.CliffAtEnd) RoofEdge(painted, site, surface[^1]);
         Clutter(painted, site, line, slabBottom);
-        GroundDressing.AddRenderer(ground, "Roof", painted.Build("Roof"), SceneryMaterials.Painted);
+        SceneryChunks.Add(ground, "Roof", painted.Build("Roof"), SceneryMaterials.Painted);
 
         var membrane = new MeshBuilder();
         foreach (var (from, to) in GroundDressing.SurfacePieces(spans, x0, x1)) GroundDressing.Strip(membrane, site, from, to, site.Depth - 0.6f);
-        if (membrane.VertexCount > 0) GroundDressing.AddRenderer(ground, "Membrane", membrane.ToMesh("Membrane"), SceneryMaterials.Roof);
+        if (membrane.VertexCount > 0) SceneryChunks.Add(ground, "Membrane", membrane.ToMesh("Membrane"), SceneryMaterials.Roof);
 
         var towers = new MeshBuilder();
         var scatter = new Scatter(site, (int)x0);
@@ -65,7 +64,7 @@ internal static class RooftopGround
                 scatter.Pick(SkyPalette.Towers));
             from = to;
         }
-        GroundDressing.AddRenderer(ground, "Towers", towers.ToMesh("Towers"), SceneryMaterials.Facade);
+        SceneryChunks.Add(ground, "Towers", towers.ToMesh("Towers"), SceneryMaterials.Facade);
     }
 
     /// <summary>A low wall along the back of the roof, following it.</summary>

@@ -17,7 +17,7 @@ internal static class HarbourSurroundings
     {
         float x0 = site.MinX - Surroundings.Margin, x1 = site.MaxX + Surroundings.Margin;
         float sea = PierGround.SeaLevel(site);
-        GroundDressing.AddRenderer(parent, "Sea", Sea(site, x0, x1, sea), SceneryMaterials.Painted);
+        SceneryChunks.Add(parent, "Sea", Sea(site, x0, x1, sea), SceneryMaterials.Painted);
         var batch = new PropBatch(200f);
         var scatter = new Scatter(site, 29);
         float back = site.Depth * 0.5f;
@@ -81,25 +81,21 @@ internal static class HarbourSurroundings
     /// <summary>The stone quay behind the piers: its face out of the water, its paved top.</summary>
     private static void Quay(SceneObject parent, float x0, float x1, float sea, float back)
     {
-        var outline = new List<Vector2> { new(x0, sea + 2.2f), new(x1, sea + 2.2f), new(x1, sea - 4f), new(x0, sea - 4f) };
-        var mesh = Meshes.Extrude(outline, new ExtrudeOptions
+        SceneryChunks.Extrude(parent, "Quay", Surroundings.LevelLine(x0, x1, sea + 2.2f), sea - 4f, new ExtrudeOptions
         {
             FrontZ = back + QuayFront, BackZ = back + QuayFront + QuayDepth,
             TopColor = WaterPalette.Quay, WallColor = WaterPalette.QuayDark, CapColor = WaterPalette.QuayDark, CapBottomColor = WaterPalette.QuayDark,
             MaxEdgeLength = 20f, DepthSegments = 2, BackCap = false,
-        });
-        GroundDressing.AddRenderer(parent, "Quay", mesh, SceneryMaterials.Painted);
+        }, SceneryMaterials.Painted);
     }
 
     /// <summary>A low breakwater of stone far out, along the whole harbour.</summary>
     private static void Breakwater(SceneObject parent, float x0, float x1, float sea)
     {
-        var outline = new List<Vector2> { new(x0 - 200f, sea + 1.5f), new(x1 + 200f, sea + 1.5f), new(x1 + 200f, sea - 2f), new(x0 - 200f, sea - 2f) };
-        var mesh = Meshes.Extrude(outline, new ExtrudeOptions
+        SceneryChunks.Extrude(parent, "Breakwater", Surroundings.LevelLine(x0 - 200f, x1 + 200f, sea + 1.5f), sea - 2f, new ExtrudeOptions
         {
             FrontZ = 200f, BackZ = 222f, TopColor = WaterPalette.Shore, WallColor = WaterPalette.QuayDark, CapColor = WaterPalette.QuayDark,
             MaxEdgeLength = 30f, DepthSegments = 1, BackCap = false,
-        });
-        GroundDressing.AddRenderer(parent, "Breakwater", mesh, SceneryMaterials.Painted);
+        }, SceneryMaterials.Painted);
     }
 }

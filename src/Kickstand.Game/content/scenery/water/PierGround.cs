@@ -38,11 +38,11 @@ internal static class PierGround
         }
         if (stretch.CliffAtStart) PierHead(painted, site, surface[0], sea, facing: -1f);
         if (stretch.CliffAtEnd) PierHead(painted, site, surface[^1], sea, facing: 1f);
-        GroundDressing.AddRenderer(ground, "Pier", painted.Build("Pier"), SceneryMaterials.Painted);
+        SceneryChunks.Add(ground, "Pier", painted.Build("Pier"), SceneryMaterials.Painted);
 
         var deck = new MeshBuilder();
         foreach (var (from, to) in GroundDressing.SurfacePieces(spans, x0, x1)) GroundDressing.Strip(deck, site, from, to, site.Depth - 0.2f);
-        if (deck.VertexCount > 0) GroundDressing.AddRenderer(ground, "Deck", deck.ToMesh("Deck"), SceneryMaterials.Deck);
+        if (deck.VertexCount > 0) SceneryChunks.Add(ground, "Deck", deck.ToMesh("Deck"), SceneryMaterials.Deck);
     }
 
     /// <summary>The deck's body along its line: a front and a back face, a top under the planks and an underside, each a strip of quads.</summary>
