@@ -91,4 +91,10 @@ internal sealed class CourseDraft
     public IReadOnlyList<PlacedThing> Signs => _signs;
     public IReadOnlyList<MovingHazard> Hazards => _hazards;
     public IReadOnlyList<float> CheckpointPlaces => _checkpointPlaces;
+
+    /// <summary>Decoration that moves, vehicles behind the track, power pick-ups and the fighting, which the riding does not touch.</summary>
+    public List<TrafficRoute> Traffic { get; } = new();
+    public List<PlacedThing> Props { get; } = new();
+    public List<PlacedThing> Powers { get; } = new();
+    public CourseCombat Combat { get; set; } = CourseCombat.None;
 }

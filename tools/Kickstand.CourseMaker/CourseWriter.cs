@@ -36,6 +36,17 @@ internal static class CourseWriter
         s.Append("  \"obstacles\": [\n").AppendJoin(",\n", c.Obstacles.Select(o => $"    {{ \"kind\": \"{o.Kind}\", \"at\": {N(o.At)}{(o.Y is float y ? $", \"y\": {N(y)}" : "")} }}")).Append("\n  ],\n");
         if (c.Hazards.Count > 0)
             s.Append("  \"hazards\": [\n").AppendJoin(",\n", c.Hazards.Select(Hazard)).Append("\n  ],\n");
+        if (c.Traffic.Count > 0)
+            s.Append("  \"traffic\": [\n").AppendJoin(",\n", c.Traffic.Select(Traffic)).Append("\n  ],\n");
+        if (c.Props.Count > 0)
+            s.Append("  \"props\": [\n").AppendJoin(",\n", c.Props.Select(Decoration)).Append("\n  ],\n");
+        if (c.Powers.Count > 0)
+            s.Append("  \"powers\": [\n").AppendJoin(",\n", c.Powers.Select(p => $"    {{ \"kind\": \"{p.Kind}\", \"at\": {N(p.At)} }}")).Append("\n  ],\n");
+        if (c.Combat.Enemies.Count > 0)
+            s.Append("  \"enemies\": [\n").AppendJoin(",\n", c.Combat.Enemies.Select(e => $"    {{ \"at\": {N(e.At)}, \"z\": {N(e.Z)} }}")).Append("\n  ],\n");
+        if (c.Combat.AirStrike is float strike) s.Append("  \"air_strike\": ").Append(N(strike)).Append(",\n");
+        if (c.Combat.Throwers.Count > 0)
+            s.Append("  \"throwers\": [\n").AppendJoin(",\n", c.Combat.Throwers.Select(t => $"    {{ \"kind\": \"{t.Kind}\", \"at\": {N(t.At)}, \"z\": {N(t.Z)} }}")).Append("\n  ],\n");
         s.Append("  \"decorations\": [\n").AppendJoin(",\n", things.Select(Decoration)).Append("\n  ]\n}\n");
         return s.ToString();
     }
@@ -72,6 +83,14 @@ internal static class CourseWriter
         s.Append($", \"move\": \"{h.Move.ToString().ToLowerInvariant()}\", \"size\": {N(h.Size)}");
         if (h.Move != HazardMove.Spin) s.Append($", \"period\": {N(h.Period)}");
         if (h.Move == HazardMove.Swing) s.Append($", \"rope\": {N(h.Rope)}");
+        return s.Append(" }").ToString();
+    }
+
+    private static string Traffic(TrafficRoute t)
+    {
+        var s = new StringBuilder($"    {{ \"kind\": \"{t.Kind}\", \"path\": [{string.Join(", ", t.Path.Select(p => $"[{N(p.X)}, {N(p.Y)}]"))}], \"speed\": {N(t.Speed)}");
+        if (t.Mode == TrafficMode.Stops) s.Append(", \"stops\": true");
+        if (t.Mode == TrafficMode.Cued) s.Append($", \"cue\": {N(t.Cue)}");
         return s.Append(" }").ToString();
     }
 

@@ -111,6 +111,20 @@ internal static class Features
         return c.Piece(GroundPieceKind.Gap, gap, -drop).Piece(GroundPieceKind.Flat, pad).Piece(GroundPieceKind.Gap, gap2, rise2).Landing(18f).Note("brake for a pad");
     }
 
+    /// <summary>Effects' sizes of the two hazards the autopilot can time: a crate bobbing over the track, a barrel swinging on a rope.</summary>
+    public static MovingHazard Bobbing(float at) => new("crate", at, null, HazardMove.Bob, 1.8f, 3f, 0f);
+
+    public static MovingHazard Swinging(float at, string kind = "barrel") => new(kind, at, null, HazardMove.Swing, 65f, 3f, 5f);
+
+    /// <summary>A moving hazard on a straight of its own (with its sign where it is first met): the rider waits for its gap and rides through.</summary>
+    public static CourseDraft MovingHazardLesson(this CourseDraft c, bool swing, bool sign = false)
+    {
+        c.Flat(CourseDraft.RunUp);
+        float at = c.X + 14f;
+        if (sign) c.Sign(LessonSignKinds.MovingHazard, at - Lesson);
+        return c.Landing(34f).Hazard(swing ? Swinging(at, "tyres") : Bobbing(at)).Note("ride a moving hazard");
+    }
+
     /// <summary>
     /// Off a ledge onto a climb: the bike tips nose down off the edge and meets rising ground; leaning back it
     /// lands on both wheels and keeps its speed. The bike forgives a nose-down landing here, so this one teaches

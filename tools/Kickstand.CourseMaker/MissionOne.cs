@@ -5,8 +5,8 @@ namespace Kickstand.CourseMaker;
 /// <summary>
 /// The 24 levels of the first mission, laid out by hand: each skill first met alone with its sign, then practised,
 /// then mixed with the ones before. The airport teaches the throttle, leaning forward to land (level 3) and braking
-/// for a pad (level 5); the jungle adds leaning back off a drop (level 7); the water and the sky practise them all
-/// on tighter pads.
+/// for a pad (level 5); the jungle adds leaning back off a drop (level 7) and riding a moving hazard (level 10); the
+/// water and the sky practise them all on tighter pads.
 /// </summary>
 internal static class MissionOne
 {
@@ -46,8 +46,8 @@ internal static class MissionOne
         new("Canopy drop", "Down through the forest: a firmer pad, two tall kickers and a drop.", c => c
             .Cruise(20f).Climb(9f, 35f).TallKicker(3.2f, 12f, 1f).BrakeDrop(MildPad).Hill(3f, 25f).LeanBackDrop(4f, 10f, 2f)
             .TallKicker(2.8f, 16f, -1f).ObstacleHop(1.5f, [("tyres", 5f)])),
-        new("Temple steps", "Step ups to the ruins and two pads on the way down.", c => c
-            .Cruise(20f).StepUp(1.8f, 8f, 1f).StepUp(2.4f, 8f, 1.2f).BrakeDrop(EasyPad2).TallKicker(3f, 14f).Climb(5f, 25f)
+        new("Temple steps", "Ride a moving hazard: a tyre swinging at the ruins, with its sign; step ups and two pads.", c => c
+            .Cruise(20f).StepUp(1.8f, 8f, 1f).MovingHazardLesson(swing: true, sign: true).StepUp(2.4f, 8f, 1.2f).BrakeDrop(EasyPad2).TallKicker(3f, 14f).Climb(5f, 25f)
             .BrakeDrop(MildPad2).ObstacleHop(1.5f, [("crate", 4f), ("crate", 8f)]).Rollers(4, 0.55f)),
         new("Vine bridges", "Two firmer pads and two tall kickers between fallen logs.", c => c
             .Cruise(20f).Climb(8f, 35f).BrakeDrop(MildPad).ObstacleHop(1.5f, [("barrier", 6f)]).TallKicker(3.2f, 16f).Climb(6f, 30f)

@@ -34,12 +34,12 @@ public static class LevelCatalogue
     /// <summary>Par time of level N at entry N − 1.</summary>
     private static readonly float[] ParTimes =
     [
-        29f, 34f, 34f, 37f, 36f, 49.5f, 34f, 35.5f, 40f, 41f, 48f, 50f,
-        40.5f, 43f, 49.5f, 50f, 52f, 57f, 43.5f, 44f, 50.5f, 51.5f, 63f, 62.5f,
-        43f, 45.5f, 49.5f, 49.5f, 44f, 52f, 48f, 52.5f, 48f, 58.5f, 63f, 53.5f,
-        63f, 57.5f, 58.5f, 63.5f, 59f, 61f, 56.5f, 59.5f, 61f, 69f, 62.5f, 59f,
-        58.5f, 65.5f, 64.5f, 58.5f, 60f, 63.5f, 65.5f, 68f, 62.5f, 65.5f, 77.5f, 68f,
-        69.5f, 86.5f, 64.5f, 78.5f, 70.5f, 66f, 78.5f, 75f, 78f, 76.5f, 76.5f, 78f,
+        29f, 34f, 34f, 37f, 36f, 49.5f, 34f, 35.5f, 40f, 45f, 48f, 54f,
+        40.5f, 43f, 53.5f, 50f, 57f, 57f, 43.5f, 48f, 50.5f, 51.5f, 67f, 62.5f,
+        43f, 45.5f, 49.5f, 49.5f, 44f, 52f, 48f, 52.5f, 54f, 63f, 63f, 57.5f,
+        63f, 57.5f, 63f, 69.5f, 59f, 66.5f, 60.5f, 63.5f, 66.5f, 72.5f, 66.5f, 63f,
+        63f, 65.5f, 69.5f, 58.5f, 60f, 69.5f, 69.5f, 72.5f, 66.5f, 69.5f, 82f, 72.5f,
+        76f, 91.5f, 69.5f, 88.5f, 76f, 69.5f, 82.5f, 75f, 78f, 86f, 86f, 86f,
     ];
 
     private static readonly LevelInfo[] Entries = Enumerable.Range(1, Count).Select(Make).ToArray();
