@@ -5,6 +5,9 @@ public interface ISettingsStore : IDisposable
 {
     bool TryGet(string key, out StoredValue value);
     void Set(string key, StoredValue value);
+
+    /// <summary>Stores every value as one write: after a crash or a kill the file holds all of them or none.</summary>
+    void SetAll(IReadOnlyList<KeyValuePair<string, StoredValue>> values);
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
@@ -40,6 +43,11 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public bool TryGet(string key, out StoredValue value) => _values.TryGetValue(key, out value);
     public void Set(string key, StoredValue value) => _values[key] = value;
+
+    public void SetAll(IReadOnlyList<KeyValuePair<string, StoredValue>> values)
+    {
+        foreach (var (key, value) in values) _values[key] = value;
+    }
     public bool HasKey(string key) => _values.ContainsKey(key);
     public void DeleteKey(string key) => _values.Remove(key);
     public void DeleteAll() => _values.Clear();

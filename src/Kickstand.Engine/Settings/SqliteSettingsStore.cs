@@ -169,6 +169,17 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Queue(key, value);
     }
 
+    public void SetAll(IReadOnlyList<KeyValuePair<string, StoredValue>> values)
+    {
+        foreach (var (key, value) in values) _cache[key] = value;
+        // Queued under one lock, the changes reach the file in one transaction, even through the retry.
+        lock (_pendingLock)
+        {
+            foreach (var (key, value) in values) _pending[key] = (value, ++_version);
+        }
+        SaveNow();
+    }
+
     public void DeleteKey(string key)
     {
         _cache.Remove(key);

@@ -68,6 +68,9 @@ public static class StoredSettings
     public static void SetFloat(string key, float value) => _store.Set(key, StoredValue.Of(value));
     public static void SetString(string key, string value) => _store.Set(key, StoredValue.Of(value ?? ""));
 
+    /// <summary>Stores every value of <paramref name="batch"/> as one write: a crash or a kill keeps all of them or none.</summary>
+    public static void SetAll(SettingsBatch batch) => _store.SetAll(batch.Values);
+
     public static bool HasKey(string key) => _store.HasKey(key);
     public static void DeleteKey(string key) => _store.DeleteKey(key);
     public static void DeleteAll() => _store.DeleteAll();

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kickstand.Engine;
 
 /// <summary>Signed distances to simple shapes (negative inside), for pictures made in code.</summary>
-internal static class Shapes
+public static class Shapes
 {
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 

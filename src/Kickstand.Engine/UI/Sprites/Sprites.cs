@@ -51,6 +51,12 @@ public static class Sprites
         return sprite;
     }
 
+    /// <summary>
+    /// A white-on-clear picture of a shape a game draws itself, given as a signed distance (negative inside) on a
+    /// square from −1 to 1 with y up, the way the icons are made. Call it once per picture and keep the sprite.
+    /// </summary>
+    public static Sprite FromShape(string name, Func<Vector2, float> distance) => new(Paint(IconSize, name, distance), name: name);
+
     /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>, to stretch over a background.</summary>
     public static Sprite VerticalGradient(Color top, Color bottom, int height = 64)
     {

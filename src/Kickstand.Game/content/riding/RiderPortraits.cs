@@ -12,11 +12,16 @@ public static class RiderPortraits
     public static string[] Names => _names ??= ["", .. RiderLook.Riders.Select(static r => r.Name)];
 
     /// <summary>Portraits by rider number; entry 0 holds none.</summary>
-    public static Sprite?[] All => _portraits ??= [null, .. RiderLook.Riders.Select(static r => Paint(r.Paint, r.Helmet, r.Trim))];
+    public static Sprite?[] All => _portraits ??= [null, .. RiderLook.Riders.Select(static r => Paint(r))];
 
-    /// <summary>A side view of the helmet, facing right: the shell with a stripe, the visor opening at the front, the chin guard below it.</summary>
-    private static Sprite Paint(Color disc, Color helmet, Color trim)
+    /// <summary>
+    /// A side view of the helmet, facing right, on a disc of the bike's colour: the shell with a stripe (a crest on a
+    /// fin helmet, none on a road helmet), the visor opening at the front, the chin guard below it.
+    /// </summary>
+    private static Sprite Paint(RiderLook look)
     {
+        var (disc, helmet, trim) = (look.Paint, look.Helmet, look.Trim);
+        bool road = look.Style == HelmetStyle.Road, fin = look.Style == HelmetStyle.Fin;
         const int size = 96;
         var texture = new Texture2D(size, size, name: "rider-portrait") { Repeat = false };
         var visor = Color.FromHex("#1B2230");
@@ -28,9 +33,10 @@ public static class RiderPortraits
                 float edge = MathF.Sqrt(px * px + py * py) - 0.95f;
                 float sx = (px + 0.06f) / 0.62f, sy = (py - 0.06f) / 0.58f;
                 bool shell = sx * sx + sy * sy < 1f && py > -0.46f;
-                bool opening = shell && px > 0.1f && py > -0.14f && py < 0.2f;
-                bool stripe = shell && !opening && MathF.Abs(py - 0.32f - px * 0.25f) < 0.07f;
-                var color = opening ? visor : stripe ? trim : shell ? helmet : disc;
+                bool opening = shell && px > (road ? 0.02f : 0.1f) && py > -0.14f && py < (road ? 0.26f : 0.2f);
+                bool stripe = !road && shell && !opening && MathF.Abs(py - 0.32f - px * 0.25f) < 0.07f;
+                bool crest = fin && !shell && MathF.Abs(px + 0.1f) < 0.07f && py > 0.5f && py < 0.8f;
+                var color = opening ? visor : stripe || crest ? trim : shell ? helmet : disc;
                 texture.SetPixel(x, y, color with { A = MathX.Clamp01(0.5f - edge * size / 2f) });
             }
         }
