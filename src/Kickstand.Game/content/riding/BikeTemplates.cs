@@ -30,29 +30,14 @@ public static class BikeTemplates
         root.Layer = RagdollFling.BikeLayer;
 
         var material = new Material(Shader.Lit, look.Name + " bike");
-        Part(root, "Body", BikeMeshes.Body(look.Paint), material);
         Box(root, "FrameCollider", new Vector3(0f, 0.8f, 0.02f), new Vector3(0.34f, 0.6f, 1.25f));
         Box(root, "NoseCollider", new Vector3(0f, 0.78f, 0.86f), new Vector3(0.22f, 0.32f, 0.42f));
         Box(root, "RiderCollider", new Vector3(0f, 1.45f, -0.16f), new Vector3(0.38f, 0.72f, 0.55f));
 
         var front = Wheel(root, "FrontWheelCollider", FrontAxleZ, FrontTravel, BikeTuning.FrontSpring);
         var rear = Wheel(root, "RearWheelCollider", RearAxleZ, RearTravel, BikeTuning.RearSpring);
-
+        var (fork, frontWheel, arm, rearWheel) = Frame(root, look, material);
         var (compressed, extended) = ForkTravel();
-        var fork = Part(root, "Fork", BikeMeshes.ForkLowers(look.Paint), material);
-        fork.Transform.LocalPosition = FrontAxleRest;
-        var frontWheel = Part(fork, "FrontWheel", BikeMeshes.Wheel(look.Spokes), material);
-
-        // The arm's frame looks backward, so swinging it to a negative angle lifts the wheel end.
-        var mount = root.CreateChild("SwingArmMount");
-        mount.Transform.LocalPosition = SwingArmPivot;
-        mount.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        var axle = Vector3.Transform(new Vector3(0f, RearRestY - SwingArmPivot.Y, SwingArmPivot.Z - RearAxleZ), Rotations.Euler(2f, 0f, 0f));
-        var arm = Part(mount, "SwingArm", BikeMeshes.SwingArm(axle), material);
-        arm.Transform.LocalEulerAngles = new Vector3(-2f, 0f, 0f);
-        var rearWheel = Part(arm, "RearWheel", BikeMeshes.Wheel(look.Spokes), material);
-        rearWheel.Transform.LocalPosition = axle;
-        rearWheel.Transform.Rotation = Quaternion.Identity;
 
         var centre = root.CreateChild("CentreOfMass");
         centre.Transform.LocalPosition = CentreOfMass;
@@ -88,6 +73,27 @@ public static class BikeTemplates
 
         root.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         return root;
+    }
+
+    /// <summary>The bike's visible parts: the body, the fork with the front wheel, the swing arm with the rear wheel.</summary>
+    internal static (SceneObject Fork, SceneObject FrontWheel, SceneObject Arm, SceneObject RearWheel) Frame(SceneObject root, RiderLook look, Material material)
+    {
+        Part(root, "Body", BikeMeshes.Body(look.Paint), material);
+        var fork = Part(root, "Fork", BikeMeshes.ForkLowers(look.Paint), material);
+        fork.Transform.LocalPosition = FrontAxleRest;
+        var frontWheel = Part(fork, "FrontWheel", BikeMeshes.Wheel(look.Spokes), material);
+
+        // The arm's frame looks backward, so swinging it to a negative angle lifts the wheel end.
+        var mount = root.CreateChild("SwingArmMount");
+        mount.Transform.LocalPosition = SwingArmPivot;
+        mount.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var axle = Vector3.Transform(new Vector3(0f, RearRestY - SwingArmPivot.Y, SwingArmPivot.Z - RearAxleZ), Rotations.Euler(2f, 0f, 0f));
+        var arm = Part(mount, "SwingArm", BikeMeshes.SwingArm(axle), material);
+        arm.Transform.LocalEulerAngles = new Vector3(-2f, 0f, 0f);
+        var rearWheel = Part(arm, "RearWheel", BikeMeshes.Wheel(look.Spokes), material);
+        rearWheel.Transform.LocalPosition = axle;
+        rearWheel.Transform.Rotation = Quaternion.Identity;
+        return (fork, frontWheel, arm, rearWheel);
     }
 
     private static SceneObject Part(SceneObject parent, string name, Mesh mesh, Material material)
