@@ -3,7 +3,7 @@ using Kickstand.Engine;
 namespace Kickstand.Game.Shop;
 
 /// <summary>Turns a rider on show by dragging across it: ten degrees per drag step, whichever way the pointer moved.</summary>
-public class RotatingCharacters : Behaviour, IPointerDownHandler, IDragHandler
+public class RotatingCharacters : Behaviour, IPointerDownHandler, IInitializePotentialDragHandler, IDragHandler
 {
     public const float StepDegrees = 10f;
 
@@ -18,6 +18,9 @@ public class RotatingCharacters : Behaviour, IPointerDownHandler, IDragHandler
         if (Showroom?.SelectedObj is { } shown) Character = shown.Transform;
         LastMousePos = new(eventData.Position, 0f);
     }
+
+    /// <summary>Every move counts, even one pixel: no drag threshold.</summary>
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
     public void OnDrag(PointerEventData eventData)
     {

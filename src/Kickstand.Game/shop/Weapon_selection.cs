@@ -46,10 +46,19 @@ public class Weapon_selection : Behaviour
 
     public void prev_weapon_btn_click() => weapon_btn_click(current_weapon <= 1 ? total_weapons : current_weapon - 1);
 
-    /// <summary>Buys the weapon on show for the price its label shows; it becomes the chosen weapon at once.</summary>
+    /// <summary>
+    /// Buys the weapon on show for the price its label shows; it becomes the chosen weapon at once. A weapon
+    /// already owned is not paid for twice: it is only chosen.
+    /// </summary>
     public void buy_weapon(Text coins_req)
     {
-        if (Purchase.PriceOn(coins_req) is int price)
+        if (StoredKeys.WeaponUnlocked(current_weapon).Value != 0)
+        {
+            StoredKeys.WeaponSelected.Value = current_weapon;
+            disable_all();
+            activate_weapon();
+        }
+        else if (Purchase.PriceOn(coins_req) is int price)
         {
             bool bought = Purchase.Pay(StoredKeys.TotalCoins, price, (StoredKeys.WeaponUnlocked(current_weapon), 1),
                 (StoredKeys.CurrentWeapon, current_weapon), (StoredKeys.WeaponSelected, current_weapon));

@@ -78,10 +78,19 @@ public class character_selection : Behaviour
         Purchase.Click();
     }
 
-    /// <summary>Buys the rider on show for the price its label shows; too few coins bring up the not-enough-coins panel.</summary>
+    /// <summary>
+    /// Buys the rider on show for the price its label shows; too few coins bring up the not-enough-coins panel.
+    /// A rider already owned is not paid for twice: it is only chosen.
+    /// </summary>
     public void buy_character(Text coins_req)
     {
-        if (Purchase.PriceOn(coins_req) is int price)
+        if (StoredKeys.CharacterUnlocked(current_character).Value != 0)
+        {
+            StoredKeys.CharacterSelected.Value = current_character;
+            disable_all();
+            activate_character();
+        }
+        else if (Purchase.PriceOn(coins_req) is int price)
         {
             if (Purchase.Pay(StoredKeys.TotalCoins, price, (StoredKeys.CharacterUnlocked(current_character), 1), (StoredKeys.CharacterSelected, current_character)))
             {
