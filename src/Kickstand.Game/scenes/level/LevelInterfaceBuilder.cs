@@ -42,7 +42,7 @@ public static class LevelInterfaceBuilder
 
         var tutorial = new SceneObject("Tutorial").AddComponent<Tutorial>();
 
-        HudBuilder.Build(canvasObject, hud);
+        var hudRoot = HudBuilder.Build(canvasObject, hud);
         starter.level_start_panel = StartPanelBuilder.Build(canvasObject, starter, tutorial);
         gui.pause_panel = PausePanelBuilder.Build(canvasObject, gui);
         hud.ResumeMenu = gui.pause_panel;
@@ -51,6 +51,7 @@ public static class LevelInterfaceBuilder
         hud.LevelCompleteMenu = gui.level_success_panel;
         PromptsBuilder.Build(canvasObject, gui);
         HouseAdPlaces.LevelPanels(gui);
+        LevelStoreBuilder.Build(canvasObject, hudRoot, gui);
         gui.loading_panel = LoadingPanelBuilder.Build(canvasObject);
 
         PauseKeys(flow, canvasObject);
