@@ -4,6 +4,7 @@ using Kickstand.Game.Content;
 using Kickstand.Game.Localization;
 using Kickstand.Game.Platform;
 using Kickstand.Game.Shop;
+using static Kickstand.Game.Localization.Language_Changer;
 
 namespace Kickstand.Game.Scenes;
 

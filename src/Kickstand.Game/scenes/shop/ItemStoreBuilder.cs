@@ -6,6 +6,7 @@ using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 using Kickstand.Game.Platform;
 using Kickstand.Game.Shop;
+using static Kickstand.Game.Localization.Language_Changer;
 
 namespace Kickstand.Game.Scenes;
 

@@ -5,6 +5,7 @@ using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 using Kickstand.Game.Riding;
 using Kickstand.Game.Shop;
+using static Kickstand.Game.Localization.Language_Changer;
 
 namespace Kickstand.Game.Scenes;
 

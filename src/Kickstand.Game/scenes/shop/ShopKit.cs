@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Localization;
 using Kickstand.Game.Shop;
+using static Kickstand.Game.Localization.Language_Changer;
 
 namespace Kickstand.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Kickstand.Engine;
 using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 using Kickstand.Game.Shop;
+using static Kickstand.Game.Localization.Language_Changer;
 
 namespace Kickstand.Game.Scenes;
 
