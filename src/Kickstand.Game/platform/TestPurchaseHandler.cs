@@ -27,10 +27,17 @@ public sealed class TestPurchaseHandler : Behaviour
     /// <summary>The handler on the purchase handler object, which the cross-promotion client is; made when missing.</summary>
     public static TestPurchaseHandler Attach()
     {
-        var holder = SceneObject.FindWithTag(Get_Data_From_Server.ObjectTag)
-            ?? new SceneObject("CrossPromo").AddComponent<Get_Data_From_Server>().SceneObject;
+        // A client made in the scene being built has no tag yet: it takes it when it wakes.
+        var holder = SceneObject.FindWithTag(Get_Data_From_Server.ObjectTag) ?? Client();
+        if (holder is null)
+        {
+            CrossPromo.Ensure();
+            holder = Client()!;
+        }
         return holder.GetComponent<TestPurchaseHandler>() ?? holder.AddComponent<TestPurchaseHandler>();
     }
+
+    private static SceneObject? Client() => SceneObject.FindObjectOfType<Get_Data_From_Server>(includeInactive: true)?.SceneObject;
 
     public void get_values_of_coins() => ProductsLoaded = true;
 

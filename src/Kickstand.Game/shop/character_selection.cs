@@ -133,9 +133,12 @@ public class character_selection : Behaviour
 
     public void make_character_enable() { }
 
+    /// <summary>The rider <paramref name="PrNum"/> drives in from the right; the one on show before makes way.</summary>
     public void StartMoving(int PrNum)
     {
-        SelectedObj = Model(PrNum);
+        var shown = Model(PrNum);
+        if (SelectedObj is not null && SelectedObj != shown) SelectedObj.SetActive(false);
+        SelectedObj = shown;
         if (SelectedObj is null) return;
         if (RightPoint is not null) SelectedObj.Transform.Position = RightPoint.Position;
         SelectedObj.SetActive(true);

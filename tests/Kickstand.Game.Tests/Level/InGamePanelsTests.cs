@@ -43,6 +43,8 @@ public sealed class InGamePanelsTests : LevelFlowFixture
         Unlock(unlocked);
         StoredKeys.RankValue.Value = 100;
         StoredKeys.LevelStartCount.Value = 99;
+        // The menu leaves no powers, so the level's item counter does not start the player with two.
+        StoredKeys.InstantPowerKill.Value = 0;
         WinLevel(level);
 
         Assert.Equal(100 + rankPoints, StoredKeys.RankValue.Value);

@@ -103,6 +103,7 @@ public sealed class RiderSelectionTests : GameFixture
         Assert.Equal(shown, panel.Selection.current_character);
         Assert.Equal([shown], [.. Enumerable.Range(1, 3).Where(i => panel.Cards[i].SceneObject.ActiveSelf)]);
         Assert.Same(panel.Selection.Characters[shown], panel.Selection.SelectedObj);
+        Assert.Equal([shown], [.. Enumerable.Range(1, 3).Where(i => panel.Selection.Characters[i]!.ActiveSelf)]);
         Assert.Equal(panel.Selection.RightPoint!.Position, panel.Selection.SelectedObj!.Transform.Position);
     }
 

@@ -32,7 +32,7 @@ public static class LevelStoreBuilder
         var store = ItemStoreBuilder.Build(canvas, packs.SceneObject);
         packs.SceneObject.Transform.SetAsLastSibling();
         (gui.store_panel, gui.nec_panel) = (store.SceneObject, packs.SceneObject);
-        var open = UiKit.RoundButton(hud, StoreButton, Icon.Coin, new Vector2(-196f, -20f), 72f, UiColors.Gold, () =>
+        var open = UiKit.RoundButton(hud, StoreButton, Icon.Cart, new Vector2(-20f, -108f), 72f, UiColors.Gold, () =>
         {
             store.SceneObject.SetActive(true);
             Purchase.Click();
@@ -43,11 +43,11 @@ public static class LevelStoreBuilder
     /// <summary>A round button with the item's picture and a badge with the count owned.</summary>
     private static void ItemButton(SceneObject hud, string name, int row, Func<Sprite> picture, show_values.value_type count, Action pressed)
     {
-        var button = UiKit.RoundButton(hud, name, Icon.Plus, new Vector2(24f, -112f - row * 88f), 76f, UiColors.Chip, pressed, UiColors.Paper).Named();
+        var button = UiKit.RoundButton(hud, name, Icon.Plus, new Vector2(24f, -112f - row * 96f), 72f, UiColors.Chip, pressed, UiColors.Paper).Named();
         button.SceneObject.Anchor(0f, 1f);
         var icon = button.SceneObject.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
         icon.Sprite = picture();
-        var badge = ShopKit.CountBadge(button.SceneObject, "Owned", new Vector2(36f, -26f), 20);
+        var badge = ShopKit.CountBadge(button.SceneObject, "Owned", new Vector2(40f, -22f), 20);
         var shows = badge.SceneObject.AddComponent<show_values>();
         (shows.type, shows.text) = (count, badge);
     }

@@ -55,6 +55,7 @@ public static class MainMenuScene
         main.Credit = Credits(canvas, panels);
         main.ExitMenu = ExitQuestion(canvas, panels);
         MainPanel(canvas, panels);
+        ShopPanels.TweenedMenu(canvas, panels, main);
         Coins(canvas);
 
         canvas.AddComponent<MenusTweenHolder>().MenuTweens = panels.Tweens;

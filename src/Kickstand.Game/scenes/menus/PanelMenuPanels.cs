@@ -7,29 +7,9 @@ using Kickstand.Game.Menus;
 
 namespace Kickstand.Game.Scenes;
 
-/// <summary>The panel menu's smaller panels: the rider, the privacy card and the confirmation of a share.</summary>
+/// <summary>The panel menu's smaller panels: the privacy card and the confirmation of a share.</summary>
 public static class PanelMenuPanels
 {
-    /// <summary>The rider panel: the chosen rider and the way on to the levels. The rider shop fills it out.</summary>
-    public static SceneObject Rider(SceneObject canvas, main_menu_1 menu)
-    {
-        var panel = MenuKit.Screen(canvas, "RiderSelection", "YOUR RIDER", menu.back_pressed_character, "RiderBack");
-        MenuKit.CoinChip(panel, "Coins");
-        var card = UiKit.Panel(panel, "RiderCard", new Vector2(0f, 30f), new Vector2(460f, 380f));
-        var portrait = UiKit.Rect(card, "Portrait", new Vector2(0f, 40f), new Vector2(240f, 240f)).AddComponent<Image>();
-        var name = UiKit.Title(card, "Name", new Vector2(0f, -135f), new Vector2(420f, 60f), "", 40, UiColors.Paper);
-        var show = panel.AddComponent<ChosenRider>();
-        (show.Portrait, show.RiderName) = (portrait, name);
-        MenuKit.BigButton(panel, "ChooseLevel", "CHOOSE LEVEL", Icon.ArrowRight, new Vector2(0f, -250f), new Vector2(420f, 96f), UiColors.Go, () =>
-        {
-            panel.SetActive(false);
-            menu.level_selection_panel?.SetActive(true);
-            MenuSounds.Click();
-        }, 36).First();
-        panel.SetActive(false);
-        return panel;
-    }
-
     /// <summary>The privacy card, sliding in from the right edge when the privacy button is pressed.</summary>
     public static SceneObject Privacy(SceneObject canvas)
     {

@@ -34,8 +34,9 @@ public static class main_menuScene
         var privacy = PanelMenuPanels.Privacy(canvas);
         menu.main_menu_panel = PanelMenuMain.Build(canvas, menu, () => leave!.SetActive(true), privacy);
         MenuKit.CoinChip(menu.main_menu_panel, "Coins");
-        menu.character_selection = PanelMenuPanels.Rider(canvas, menu);
+        menu.character_selection = RiderPanelBuilder.Build(canvas, menu).SceneObject;
         menu.level_selection_panel = PanelMenuLevels.Build(canvas, menu);
+        var shop = ShopPanels.PanelMenu(canvas, menu);
         menu.setting_menu_panel = SettingsPanelBuilder.Build(canvas, menu);
         var languages = canvas.AddComponent<LanguageChoice>();
         (menu.languages, languages.main_menu_panel) = (languages, menu.main_menu_panel);
@@ -60,6 +61,7 @@ public static class main_menuScene
         back.Add(leave, () => leave.SetActive(false));
         back.Add(menu.languages_panel, () => menu.language_selection_panel(StoredKeys.LanguageSelected.Value));
         back.Add(menu.setting_menu_panel, menu.back_of_settings_panel);
+        foreach (var (panel, step) in shop) back.Add(panel, step);
         back.Add(menu.level_selection_panel, menu.back_of_level_selection_pressed);
         back.Add(menu.character_selection, menu.back_pressed_character);
         back.Add(moreGames.SceneObject, moreGames.Close);

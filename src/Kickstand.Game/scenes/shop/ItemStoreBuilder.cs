@@ -55,23 +55,30 @@ public static class ItemStoreBuilder
 
         if (coinPacks is not null)
         {
-            UiKit.Button(panel, ShopKit.GetCoinsButton, "GET COINS", new Vector2(-170f, -285f), new Vector2(300f, 76f), UiColors.Gold, () =>
+            UiKit.Button(panel, ShopKit.GetCoinsButton, "GET COINS", new Vector2(-180f, -292f), new Vector2(320f, 72f), UiColors.Gold, () =>
             {
                 coinPacks.SetActive(true);
                 Purchase.Click();
             }, Icon.Plus, 28).Named().Localized();
         }
-        RemoveAds(panel, new Vector2(coinPacks is null ? 0f : 170f, -285f));
+        RemoveAds(panel, new Vector2(coinPacks is null ? 0f : 180f, -292f));
         panel.SetActive(false);
         return store;
     }
 
     /// <summary>The REMOVE ADS offer, a test purchase of the purchase handler; it hides itself once ads are gone.</summary>
-    public static Button RemoveAds(SceneObject parent, Vector2 position)
+    public static Button RemoveAds(SceneObject parent, Vector2 position, Vector2? size = null)
     {
-        var button = UiKit.Button(parent, RemoveAdsButton, "REMOVE ADS", position, new Vector2(300f, 76f), UiColors.Paper,
-            () => TestPurchaseHandler.Attach().buy_remove_ads(), fontSize: 26).Named().Word(Word_is.RemoveAds);
-        var sign = UiKit.Rect(button.SceneObject, "Sign", new Vector2(-118f, 0f), new Vector2(40f)).AddComponent<Image>();
+        var box = size ?? new Vector2(320f, 72f);
+        var button = UiKit.Button(parent, RemoveAdsButton, "REMOVE ADS", position, box, UiColors.Paper,
+            () => TestPurchaseHandler.Attach().buy_remove_ads(), fontSize: (int)(box.Y * 0.36f)).Named().Word(Word_is.RemoveAds);
+        if (ShopKit.CaptionOf(button) is { } caption)
+        {
+            // Room for the sign before the caption.
+            var rect = caption.RectTransform;
+            (rect.AnchoredPosition, rect.SizeDelta) = (new Vector2(24f, 0f), rect.SizeDelta - new Vector2(48f, 0f));
+        }
+        var sign = UiKit.Rect(button.SceneObject, "Sign", new Vector2(-box.X / 2f + 32f, 0f), new Vector2(box.Y * 0.55f)).AddComponent<Image>();
         (sign.Sprite, sign.Color, sign.RaycastTarget) = (ShopIcons.NoAds, UiColors.Stop, false);
         button.SceneObject.AddComponent<can_enable>().is_remove_button = true;
         return button;
@@ -80,7 +87,7 @@ public static class ItemStoreBuilder
     /// <summary>A tab: the item's picture, name and the count owned.</summary>
     private static Image Tab(SceneObject panel, store_selection store, Item item)
     {
-        var button = UiKit.Button(panel, "Tab" + item.Tab, "", new Vector2(-380f + (item.Tab - 1) * 380f, 190f), new Vector2(340f, 92f), UiColors.Orange,
+        var button = UiKit.Button(panel, "Tab" + item.Tab, "", new Vector2(-380f + (item.Tab - 1) * 380f, 150f), new Vector2(340f, 88f), UiColors.Orange,
             () => store.button_item_clicked(item.Tab)).Named();
         if (item.Tab == store_selection.MedicTab) button.First();
         var picture = UiKit.Rect(button.SceneObject, "Picture", new Vector2(-120f, 0f), new Vector2(62f)).AddComponent<Image>();
@@ -98,18 +105,16 @@ public static class ItemStoreBuilder
     private static SceneObject Offers(SceneObject panel, store_selection store, Item item)
     {
         var page = UiKit.Rect(panel, "Offers" + item.Tab, new Vector2(0f, -40f), new Vector2(1100f, 400f));
-        UiKit.Label(page, "Use", new Vector2(0f, 150f), new Vector2(1000f, 44f), item.Use, 26, UiColors.Paper).Localized();
+        UiKit.Label(page, "Use", new Vector2(0f, 125f), new Vector2(1000f, 40f), item.Use, 24, UiColors.Paper).Localized();
         for (int i = 0; i < item.Offers.Length; i++)
         {
             var (packs, price) = item.Offers[i];
-            var card = UiKit.Panel(page, "Offer" + packs, new Vector2(-360f + i * 360f, -40f), new Vector2(320f, 300f));
-            var picture = UiKit.Rect(card, "Picture", new Vector2(-20f, 65f), new Vector2(110f)).AddComponent<Image>();
+            var card = UiKit.Panel(page, "Offer" + packs, new Vector2(-360f + i * 360f, -30f), new Vector2(320f, 250f));
+            var picture = UiKit.Rect(card, "Picture", new Vector2(-30f, 55f), new Vector2(100f)).AddComponent<Image>();
             (picture.Sprite, picture.Color, picture.RaycastTarget) = (item.Picture(), UiColors.Gold, false);
-            UiKit.Title(card, "Times", new Vector2(80f, 35f), new Vector2(120f, 60f), "×" + packs, 44, UiColors.Paper);
-            UiKit.Label(card, "Title", new Vector2(0f, -30f), new Vector2(280f, 40f), "PACK " + packs, 26, UiColors.Muted, bold: true).Localized(PackWords[i]);
-            var buy = UiKit.Button(card, "Buy" + packs, "", new Vector2(0f, -100f), new Vector2(240f, 72f), UiColors.Go).Named();
-            UiKit.Icon(buy.SceneObject, "Coin", Icon.Coin, new Vector2(-60f, 0f), 40f, UiColors.Gold);
-            var label = UiKit.Label(buy.SceneObject, "Price", new Vector2(25f, 0f), new Vector2(130f, 60f), "", 34, UiColors.Ink, TextAnchor.MiddleLeft, bold: true);
+            UiKit.Title(card, "Times", new Vector2(70f, 35f), new Vector2(120f, 60f), "×" + packs, 44, UiColors.Paper);
+            UiKit.Label(card, "Title", new Vector2(0f, -22f), new Vector2(280f, 36f), "PACK " + packs, 24, UiColors.Muted, bold: true).Localized(PackWords[i]);
+            var (buy, label) = ShopKit.PriceButton(card, "Buy" + packs, new Vector2(0f, -78f), new Vector2(240f, 64f), UiColors.Go);
             var meta = buy.SceneObject.AddComponent<purchase_meta>();
             (meta.text_label, meta.number_of_items, meta.price) = (label, packs, price);
             var offer = buy.SceneObject;

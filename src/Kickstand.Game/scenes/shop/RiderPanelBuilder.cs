@@ -18,7 +18,7 @@ public static class RiderPanelBuilder
 {
     public const string PanelName = "RiderSelection";
     public const string BuyButton = "BuyRider";
-    public const string RideButton = "RideRider";
+    public const string RideButton = "ChooseLevel";
 
     /// <summary>Rider prices in coins, by rider number; rider 1 is owned from the start.</summary>
     public static readonly int[] Prices = [0, 0, 1500, 3000];
@@ -27,13 +27,13 @@ public static class RiderPanelBuilder
     public static readonly string[] Lines = ["", "An all-rounder, at home on any course.", "Built heavy: lands hard and keeps going.", "Light and quick, happiest in the air."];
 
     /// <summary>Where the stage stands in front of the menu camera: the middle of the road, in metres.</summary>
-    private static readonly Vector3 StageOffset = new(0f, -0.75f, 3f);
-    private const float EntryDistance = 4.4f;
+    private static readonly Vector3 StageOffset = new(0f, -1f, 4.2f);
+    private const float EntryDistance = 5.6f;
     private const float EntrySpeed = 3.5f;
 
     public static character_selection Build(SceneObject canvas, main_menu_1 menu)
     {
-        var panel = MenuKit.Screen(canvas, PanelName, "CHOOSE YOUR RIDER", menu.back_pressed_character, "RiderBack");
+        var panel = MenuKit.Screen(canvas, PanelName, "PICK A RIDER", menu.back_pressed_character, "RiderBack");
         panel.Transform.Find("Title")?.SceneObject.GetComponent<Text>()?.Localized();
         MenuKit.CoinChip(panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
         panel.AddComponent<CameraBackdrop>();
@@ -44,10 +44,9 @@ public static class RiderPanelBuilder
         (selection.total_characters, selection.SpeedOfCharacterMovement) = (riders, EntrySpeed);
         Stage(selection, riders);
 
-        selection.not_enough_coinobj = ShopKit.NotEnoughCoins(panel, menu.nec_open, selection.Enable_EveryThing);
-        selection.LevelSelectionPanel = menu.level_selection_panel;
+        // Closed, the pop-up lets the rider on show drive back in.
+        selection.not_enough_coinobj = ShopKit.NotEnoughCoins(panel, menu.nec_open, () => selection.StartMoving(selection.current_character));
         selection.MainMenu_Panel = menu.main_menu_panel;
-        selection.loading_panel = menu.loading_panel;
         selection.guns = new SceneObject?[riders + 1];
         for (int i = 1; i <= riders; i++) selection.guns[i] = Card(panel, selection, i);
 
@@ -105,9 +104,9 @@ public static class RiderPanelBuilder
 
         var locked = UiKit.Rect(card, "Locked", new Vector2(230f, 0f), new Vector2(280f, 130f));
         var price = ShopKit.PriceTag(locked, "PriceTag", new Vector2(0f, 36f), Prices[rider], 34);
-        UiKit.Button(locked, BuyButton, "BUY", new Vector2(0f, -28f), new Vector2(240f, 66f), UiColors.Gold, () => selection.buy_character(price), Icon.Lock, 28).Named().Word(Word_is.Buy);
+        UiKit.Button(locked, BuyButton, "BUY", new Vector2(0f, -28f), new Vector2(240f, 66f), UiColors.Gold, () => selection.buy_character(price), Icon.Lock, 28).Named().Word(Word_is.Buy).First();
         var owned = UiKit.Rect(card, "Owned", new Vector2(230f, 0f), new Vector2(280f, 130f));
-        UiKit.Button(owned, RideButton, "RIDE", Vector2.Zero, new Vector2(250f, 84f), UiColors.Go, () => selection.next_pressed(null), Icon.Play, 34).Named().Localized();
+        UiKit.Button(owned, RideButton, "RIDE", Vector2.Zero, new Vector2(250f, 84f), UiColors.Go, () => selection.next_pressed(null), Icon.Play, 34).Named().Localized().First();
         (looks.locked_obj, looks.unlocked_obj) = (locked, owned);
         card.SetActive(false);
         return card;

@@ -67,6 +67,38 @@ public static class ShopKit
         return popUp;
     }
 
+    /// <summary>
+    /// A buy button that shows a coin and the price: the label is what the buy operations read. An optional picture
+    /// goes before the coin (the upgrade arrows).
+    /// </summary>
+    public static (Button Button, Text Price) PriceButton(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, Action? pressed = null, Sprite? picture = null)
+    {
+        var button = UiKit.Button(parent, name, "", position, size, color, pressed).Named();
+        float coin = size.Y * 0.55f, left = -size.X / 2f + 22f;
+        if (picture is not null)
+        {
+            var image = UiKit.Rect(button.SceneObject, "Picture", new Vector2(left + coin / 2f, 0f), new Vector2(coin * 0.85f)).AddComponent<Image>();
+            (image.Sprite, image.Color, image.RaycastTarget) = (picture, UiColors.Ink, false);
+            left += coin + 6f;
+        }
+        // A gold coin would vanish on a gold button.
+        var coinColor = color == UiColors.Gold ? UiColors.Ink : UiColors.Gold;
+        UiKit.Icon(button.SceneObject, "Coin", Icon.Coin, new Vector2(left + coin / 2f, 0f), coin, coinColor);
+        float start = left + coin + 10f, width = size.X / 2f - 14f - start;
+        var price = UiKit.Label(button.SceneObject, "Price", new Vector2(start + width / 2f, 0f), new Vector2(width, size.Y * 0.85f), "",
+            (int)(size.Y * 0.46f), UiColors.Ink, TextAnchor.MiddleLeft, bold: true);
+        return (button, price);
+    }
+
+    /// <summary>A bar in a track split into <paramref name="steps"/> cells, filled from the left.</summary>
+    public static Image StepBar(SceneObject parent, string name, Vector2 position, float width, int steps)
+    {
+        var track = UiKit.Card(parent, name, position, new Vector2(width, 26f), UiColors.Inset, 13).SceneObject;
+        var fill = UiKit.Bar(track, "Fill", new Vector2(width - 8f, 18f), UiColors.Gold);
+        for (int i = 1; i < steps; i++) UiKit.Card(track, "Gap" + i, new Vector2(-width / 2f + i * width / steps, 0f), new Vector2(4f, 26f), UiColors.Card, 2);
+        return fill;
+    }
+
     /// <summary>A small dark chip with a count, shown on an item's icon.</summary>
     public static Text CountBadge(SceneObject parent, string name, Vector2 position, int fontSize = 24)
     {

@@ -14,12 +14,19 @@ public static class ShopPanels
     public const string StoreButton = "Store";
     public const string FreeCoinsButton = "FreeCoins";
 
+    /// <summary>The row of RIDERS, WEAPONS and STORE on the panel menu's main panel, between the modes and the round buttons.</summary>
+    public const float MainRowY = -122f;
+    public static readonly Vector2 MainRowButton = new(280f, 64f);
+
     /// <summary>
     /// The panel menu's weapons, item store and coin packs, with WEAPONS and STORE beside RIDERS and REMOVE ADS at the
-    /// top left of the main panel. Gives the panels' ways back, the ones on top first, for the menu's back key.
+    /// top left of the main panel; the rider panel rides on to the level selection, built before this. Gives the
+    /// panels' ways back, the ones on top first, for the menu's back key.
     /// </summary>
     public static IReadOnlyList<(SceneObject Panel, Action Back)> PanelMenu(SceneObject canvas, main_menu_1 menu)
     {
+        var riders = menu.character_selection?.GetComponent<character_selection>();
+        if (riders is not null) riders.LevelSelectionPanel = menu.level_selection_panel;
         var weapons = WeaponPanelBuilder.Build(canvas, menu);
         menu.Weapon_Selection = weapons.SceneObject;
         var packs = CoinPacksBuilder.Build(canvas);
@@ -33,12 +40,11 @@ public static class ShopPanels
 
         if (menu.main_menu_panel is { } main)
         {
-            MenuKit.BigButton(main, WeaponsButton, "WEAPONS", Icon.Star, new Vector2(-300f, -190f), new Vector2(280f, 76f), UiColors.Orange, menu.open_weapon_selection, 26).Localized();
-            MenuKit.BigButton(main, StoreButton, "STORE", Icon.Coin, new Vector2(300f, -190f), new Vector2(280f, 76f), UiColors.Orange, menu.open_store, 26).Word(Word_is.Store);
-            ItemStoreBuilder.RemoveAds(main, new Vector2(180f, -58f)).SceneObject.Anchor(0f, 1f);
+            MenuKit.BigButton(main, WeaponsButton, "WEAPONS", Icon.Star, new Vector2(-300f, MainRowY), MainRowButton, UiColors.Orange, menu.open_weapon_selection, 26).Localized();
+            MenuKit.BigButton(main, StoreButton, "STORE", Icon.Cart, new Vector2(300f, MainRowY), MainRowButton, UiColors.Orange, menu.open_store, 26).Word(Word_is.Store);
+            ItemStoreBuilder.RemoveAds(main, new Vector2(150f, -58f), new Vector2(260f, 60f)).SceneObject.Anchor(0f, 1f);
         }
 
-        var riders = menu.character_selection?.GetComponent<character_selection>();
         var steps = new List<(SceneObject, Action)>
         {
             (packs.SceneObject, packs.ok_pressed),
@@ -51,7 +57,7 @@ public static class ShopPanels
             steps.Insert(1, (riderPopUp, () =>
             {
                 riderPopUp.SetActive(false);
-                riders.Enable_EveryThing();
+                riders.StartMoving(riders.current_character);
             }));
         }
         return steps;

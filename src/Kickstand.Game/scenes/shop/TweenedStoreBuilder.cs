@@ -50,14 +50,11 @@ public static class TweenedStoreBuilder
         var icon = UiKit.Rect(row, "Picture", new Vector2(-390f, 0f), new Vector2(64f)).AddComponent<Image>();
         (icon.Sprite, icon.Color, icon.RaycastTarget) = (picture(), UiColors.Gold, false);
         UiKit.Label(row, "Caption", new Vector2(-240f, 0f), new Vector2(220f, 56f), caption, 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true).Localized();
-        var track = UiKit.Card(row, "Track", new Vector2(20f, 0f), new Vector2(280f, 28f), UiColors.Inset, 14).SceneObject;
-        var fill = UiKit.Bar(track, "Fill", new Vector2(272f, 20f), UiColors.Gold);
+        var fill = ShopKit.StepBar(row, "Track", new Vector2(20f, 0f), 280f, StepPrices.Length);
         var done = UiKit.Label(row, "Complete", new Vector2(300f, 0f), new Vector2(220f, 56f), "", 30, UiColors.Gold, bold: true);
 
-        var buy = UiKit.Button(row, "Buy" + key, "", new Vector2(300f, 0f), new Vector2(220f, 72f), UiColors.Go).Named();
+        var (buy, price) = ShopKit.PriceButton(row, "Buy" + key, new Vector2(300f, 0f), new Vector2(220f, 72f), UiColors.Go);
         if (first) buy.First();
-        UiKit.Icon(buy.SceneObject, "Coin", Icon.Coin, new Vector2(-65f, 0f), 40f, UiColors.Gold);
-        var price = UiKit.Label(buy.SceneObject, "Price", new Vector2(25f, 0f), new Vector2(140f, 60f), "", 32, UiColors.Ink, TextAnchor.MiddleLeft, bold: true);
 
         var upgrade = row.AddComponent<StoreUpgradeHandler>();
         (upgrade.purchaseCurrency, upgrade.ProgressFillAmount, upgrade.ProgressFill, upgrade.CurrentUpgradeCurrency) = (StepPrices, StepFills, fill, price);

@@ -58,7 +58,7 @@ public static class WeaponPanelBuilder
         for (int i = 1; i <= weapons; i++)
         {
             int weapon = i;
-            var name = UiKit.Button(panel, "Name" + i, Names[i], new Vector2(-455f, 205f - (i - 1) * 78f), new Vector2(290f, 64f), UiColors.Orange,
+            var name = UiKit.Button(panel, "Name" + i, Names[i], new Vector2(-455f, 165f - (i - 1) * 76f), new Vector2(290f, 62f), UiColors.Orange,
                 () => selection.weapon_btn_click(weapon), fontSize: 24, ink: UiColors.Paper).Named();
             if (i == 1) name.First();
             selection.name_btns[i] = name.SceneObject;
@@ -71,11 +71,11 @@ public static class WeaponPanelBuilder
 
     private static SceneObject Card(SceneObject panel, Weapon_selection selection, int weapon, SceneObject popUp)
     {
-        var card = UiKit.Panel(panel, "Card" + weapon, new Vector2(160f, -20f), new Vector2(820f, 540f));
-        UiKit.Card(card, "IconDisc", new Vector2(-290f, 170f), new Vector2(180f, 150f), UiColors.Inset);
-        var icon = UiKit.Rect(card, "Icon", new Vector2(-290f, 170f), new Vector2(150f)).AddComponent<Image>();
+        var card = UiKit.Panel(panel, "Card" + weapon, new Vector2(160f, -55f), new Vector2(820f, 500f));
+        UiKit.Card(card, "IconDisc", new Vector2(-290f, 160f), new Vector2(180f, 140f), UiColors.Inset);
+        var icon = UiKit.Rect(card, "Icon", new Vector2(-290f, 160f), new Vector2(130f)).AddComponent<Image>();
         (icon.Sprite, icon.PreserveAspect, icon.RaycastTarget, icon.Color) = (ShopIcons.Weapon(weapon), true, false, UiColors.Paper);
-        var title = UiKit.Title(card, "Name", new Vector2(60f, 195f), new Vector2(480f, 60f), Names[weapon], 42, UiColors.Paper);
+        var title = UiKit.Title(card, "Name", new Vector2(60f, 185f), new Vector2(480f, 60f), Names[weapon], 42, UiColors.Paper);
         title.Alignment = TextAnchor.MiddleLeft;
         var looks = card.AddComponent<guns>();
         looks.this_weapon_no = weapon;
@@ -97,7 +97,7 @@ public static class WeaponPanelBuilder
     /// <summary>EQUIP while another weapon is in use, a badge while this one is; beside the name, on the owned look only.</summary>
     private static void Equip(SceneObject owned, Weapon_selection selection, int weapon)
     {
-        var holder = UiKit.Rect(owned, "Equip", new Vector2(250f, 180f), new Vector2(240f, 64f));
+        var holder = UiKit.Rect(owned, "Equip", new Vector2(250f, 175f), new Vector2(240f, 64f));
         var equip = UiKit.Button(holder, EquipButton, "EQUIP", Vector2.Zero, new Vector2(230f, 60f), UiColors.Go, null, Icon.Check, 26).Named().Word(Word_is.Equip);
         equip.OnClick.AddListener(() => selection.next_pressed(equip.SceneObject));
         var badge = UiKit.Card(holder, "Equipped", Vector2.Zero, new Vector2(230f, 60f), UiColors.Inset, 30).SceneObject;
@@ -121,24 +121,11 @@ public static class WeaponPanelBuilder
         (bar.inventory_name, bar.weapon_number, bar.initial_value, bar.final_value, bar.upgrade_prices, bar.not_enough_coinobj) =
             (key, weapon, 1, TopLevel, prices, popUp);
         if (key == "clipsize") Bullets(row, weapon);
-        else bar.bar_image = Steps(row);
+        else bar.bar_image = ShopKit.StepBar(row, "Track", new Vector2(-10f, 0f), 300f, TopLevel);
 
         UiKit.Label(row, "Max", new Vector2(275f, 0f), new Vector2(200f, 56f), "MAX", 28, UiColors.Gold, bold: true).Localized();
-        var upgrade = UiKit.Button(row, "Upgrade", "", new Vector2(275f, 0f), new Vector2(210f, 60f), UiColors.Gold, bar.upgrade_pressed).Named();
-        var arrows = UiKit.Rect(upgrade.SceneObject, "Arrows", new Vector2(-75f, 0f), new Vector2(34f)).AddComponent<Image>();
-        (arrows.Sprite, arrows.Color, arrows.RaycastTarget) = (ShopIcons.Upgrade, UiColors.Ink, false);
-        UiKit.Icon(upgrade.SceneObject, "Coin", Icon.Coin, new Vector2(-30f, 0f), 30f, UiColors.Ink);
-        bar.upgrade_price_text = UiKit.Label(upgrade.SceneObject, "Price", new Vector2(40f, 0f), new Vector2(110f, 50f), "", 28, UiColors.Ink, TextAnchor.MiddleLeft, bold: true);
-        bar.upgrade_btn = upgrade.SceneObject;
-    }
-
-    /// <summary>The bar: a track of five cells filled from the left.</summary>
-    private static Image Steps(SceneObject row)
-    {
-        var track = UiKit.Card(row, "Track", new Vector2(-10f, 0f), new Vector2(300f, 26f), UiColors.Inset, 13).SceneObject;
-        var fill = UiKit.Bar(track, "Fill", new Vector2(292f, 18f), UiColors.Gold);
-        for (int i = 1; i < TopLevel; i++) UiKit.Card(track, "Gap" + i, new Vector2(-150f + i * 60f, 0f), new Vector2(4f, 26f), UiColors.Card, 2);
-        return fill;
+        var (upgrade, price) = ShopKit.PriceButton(row, "Upgrade", new Vector2(275f, 0f), new Vector2(210f, 60f), UiColors.Gold, bar.upgrade_pressed, ShopIcons.Upgrade);
+        (bar.upgrade_price_text, bar.upgrade_btn) = (price, upgrade.SceneObject);
     }
 
     /// <summary>The clip size as five bullets, lit one per level.</summary>
