@@ -39,8 +39,8 @@ public sealed class TestPurchaseScreen : Behaviour
         canvas.AddComponent<Canvas>().SortingOrder = CanvasOrder;
         _layer = UiKit.Modal(canvas, "TestPurchase", new Color(0.04f, 0.06f, 0.12f, 0.8f));
         var card = UiKit.Panel(_layer, "Card", Vector2.Zero, new Vector2(780f, 500f));
-        var badge = UiKit.Card(card, "TestBadge", new Vector2(0f, 250f), new Vector2(360f, 62f), UiColors.Gold, 31).SceneObject;
-        UiKit.Label(badge, "Label", Vector2.Zero, new Vector2(340f, 56f), "TEST PURCHASE", 32, UiColors.Ink, bold: true).Localized();
+        var badge = UiKit.Card(card, "TestBadge", new Vector2(0f, 250f), new Vector2(440f, 62f), UiColors.Gold, 31).SceneObject;
+        UiKit.Label(badge, "Label", Vector2.Zero, new Vector2(420f, 56f), "TEST PURCHASE", 28, UiColors.Ink, bold: true).Localized();
 
         _icon = UiKit.Rect(card, "Icon", new Vector2(-250f, 80f), new Vector2(150f, 150f)).AddComponent<Image>();
         (_icon.PreserveAspect, _icon.RaycastTarget, _icon.Color) = (true, false, UiColors.Gold);

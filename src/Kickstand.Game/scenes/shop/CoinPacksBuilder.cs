@@ -23,8 +23,8 @@ public static class CoinPacksBuilder
         var panel = UiKit.Modal(canvas, PanelName);
         var card = UiKit.Panel(panel, "Card", new Vector2(0f, -10f), new Vector2(1200f, 560f));
         UiKit.Title(card, "Title", new Vector2(0f, 230f), new Vector2(700f, 70f), "COINS SHOP", 50, UiColors.Gold).Localized(Word_is.CoinsShop);
-        var ribbon = UiKit.Card(card, "TestStore", new Vector2(-470f, 230f), new Vector2(210f, 48f), UiColors.Gold, 24).SceneObject;
-        UiKit.Label(ribbon, "Caption", Vector2.Zero, new Vector2(200f, 44f), "TEST STORE", 24, UiColors.Ink, bold: true).Localized();
+        var ribbon = UiKit.Card(card, "TestStore", new Vector2(-430f, 230f), new Vector2(300f, 48f), UiColors.Gold, 24).SceneObject;
+        UiKit.Label(ribbon, "Caption", Vector2.Zero, new Vector2(290f, 44f), "TEST STORE", 22, UiColors.Ink, bold: true).Localized();
         UiKit.Label(card, "NoCharge", new Vector2(0f, -240f), new Vector2(1000f, 36f), "No real money is charged in this store.", 22, UiColors.Muted).Localized();
 
         var packs = panel.AddComponent<nec_selection>();

@@ -96,9 +96,9 @@ public static class RiderPanelBuilder
         var card = UiKit.Panel(panel, "Card" + rider, new Vector2(0f, -270f), new Vector2(760f, 150f));
         var portrait = UiKit.Rect(card, "Portrait", new Vector2(-305f, 0f), new Vector2(110f)).AddComponent<Image>();
         (portrait.Sprite, portrait.PreserveAspect, portrait.RaycastTarget) = (RiderPortraits.All[rider], true, false);
-        var name = UiKit.Title(card, "Name", new Vector2(-95f, 28f), new Vector2(300f, 56f), RiderPortraits.Names[rider].ToUpperInvariant(), 44, UiColors.Paper);
+        var name = UiKit.Title(card, "Name", new Vector2(-75f, 30f), new Vector2(340f, 56f), RiderPortraits.Names[rider].ToUpperInvariant(), 44, UiColors.Paper);
         name.Alignment = TextAnchor.MiddleLeft;
-        UiKit.Label(card, "Line", new Vector2(-95f, -30f), new Vector2(300f, 60f), Lines[rider], 20, UiColors.Muted, TextAnchor.MiddleLeft).Localized();
+        UiKit.Label(card, "Line", new Vector2(-75f, -30f), new Vector2(340f, 64f), Lines[rider], 18, UiColors.Muted, TextAnchor.MiddleLeft).Localized();
         var looks = card.AddComponent<characters_lock_unlock>();
         looks.this_character_no = rider;
 

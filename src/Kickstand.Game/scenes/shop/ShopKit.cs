@@ -32,13 +32,6 @@ public static class ShopKit
         return button;
     }
 
-    /// <summary>A kit button whose caption is a key of the language files.</summary>
-    public static Button Localized(this Button button)
-    {
-        CaptionOf(button)?.Localized();
-        return button;
-    }
-
     /// <summary>
     /// The pop-up saying the coins do not reach: GET COINS opens the coin packs (when there are any), OK closes it.
     /// Both run <paramref name="closed"/> after hiding the pop-up.
@@ -46,10 +39,10 @@ public static class ShopKit
     public static SceneObject NotEnoughCoins(SceneObject parent, Action? getCoins, Action? closed = null)
     {
         var popUp = UiKit.Modal(parent, NotEnoughCoinsName);
-        var card = UiKit.Panel(popUp, "Card", Vector2.Zero, new Vector2(660f, 380f));
+        var card = UiKit.Panel(popUp, "Card", Vector2.Zero, new Vector2(720f, 380f));
         UiKit.Icon(card, "Icon", Icon.Coin, new Vector2(0f, 110f), 90f, UiColors.Gold);
-        UiKit.Title(card, "Title", new Vector2(0f, 25f), new Vector2(600f, 64f), "NOT ENOUGH COINS", 44, UiColors.Paper).Localized(Word_is.NotEnoughCoins);
-        UiKit.Label(card, "Line", new Vector2(0f, -40f), new Vector2(580f, 56f), "Win races for coins, or pick up a coin pack.", 24, UiColors.Muted).Localized();
+        UiKit.Title(card, "Title", new Vector2(0f, 25f), new Vector2(660f, 64f), "NOT ENOUGH COINS", 38, UiColors.Paper).Localized(Word_is.NotEnoughCoins);
+        UiKit.Label(card, "Line", new Vector2(0f, -40f), new Vector2(640f, 60f), "Win races for coins, or pick up a coin pack.", 22, UiColors.Muted).Localized();
         void Close(Action? then)
         {
             popUp.SetActive(false);

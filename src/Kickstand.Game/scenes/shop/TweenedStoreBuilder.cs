@@ -49,7 +49,7 @@ public static class TweenedStoreBuilder
         var row = UiKit.Panel(panel, key, new Vector2(0f, 150f - index * 125f), new Vector2(900f, 110f));
         var icon = UiKit.Rect(row, "Picture", new Vector2(-390f, 0f), new Vector2(64f)).AddComponent<Image>();
         (icon.Sprite, icon.Color, icon.RaycastTarget) = (picture(), UiColors.Gold, false);
-        UiKit.Label(row, "Caption", new Vector2(-240f, 0f), new Vector2(220f, 56f), caption, 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true).Localized();
+        UiKit.Label(row, "Caption", new Vector2(-235f, 0f), new Vector2(240f, 56f), caption, 26, UiColors.Paper, TextAnchor.MiddleLeft, bold: true).Localized();
         var fill = ShopKit.StepBar(row, "Track", new Vector2(20f, 0f), 280f, StepPrices.Length);
         var done = UiKit.Label(row, "Complete", new Vector2(300f, 0f), new Vector2(220f, 56f), "", 30, UiColors.Gold, bold: true);
 
@@ -65,11 +65,11 @@ public static class TweenedStoreBuilder
     /// <summary>The pop-up over the store when its coins fall short; OK slides it out and the store back in.</summary>
     private static SceneObject InsufficientPopUp(SceneObject canvas, TweenedPanels panels)
     {
-        var card = panels.PopUp(canvas, PopUpName, PopUpName, new Vector2(640f, 340f));
-        UiKit.Icon(card, "Icon", Icon.Coin, new Vector2(0f, 95f), 80f, UiColors.Gold);
-        UiKit.Title(card, "Title", new Vector2(0f, 15f), new Vector2(580f, 60f), "NOT ENOUGH COINS", 42, UiColors.Paper).Localized(Word_is.NotEnoughCoins);
-        UiKit.Label(card, "Line", new Vector2(0f, -40f), new Vector2(560f, 44f), "Win races or watch a video for free coins.", 24, UiColors.Muted).Localized();
-        UiKit.Button(card, "ok", "OK", new Vector2(0f, -115f), new Vector2(240f, 76f), UiColors.Paper, null, Icon.Check, 28).Named().Word(Word_is.Ok).First();
+        var card = panels.PopUp(canvas, PopUpName, PopUpName, new Vector2(720f, 360f));
+        UiKit.Icon(card, "Icon", Icon.Coin, new Vector2(0f, 110f), 72f, UiColors.Gold);
+        UiKit.Title(card, "Title", new Vector2(0f, 25f), new Vector2(660f, 60f), "NOT ENOUGH COINS", 38, UiColors.Paper).Localized(Word_is.NotEnoughCoins);
+        UiKit.Label(card, "Line", new Vector2(0f, -38f), new Vector2(640f, 64f), "Win races or watch a video for free coins.", 22, UiColors.Muted).Localized();
+        UiKit.Button(card, "ok", "OK", new Vector2(0f, -122f), new Vector2(240f, 76f), UiColors.Paper, null, Icon.Check, 28).Named().Word(Word_is.Ok).First();
         card.AddComponent<StoreMenuScript>().NoCurrenPopUp = card;
         return card;
     }

@@ -27,11 +27,11 @@ public static class WeaponPanelBuilder
     public static readonly int[] Prices = [0, 0, 1200, 2000, 3000, 4500, 6000];
 
     /// <summary>The four stats: the ending of their stored key and their caption.</summary>
-    public static readonly (string Key, Word_is Word, string Caption)[] Stats =
+    public static readonly (string Key, Word_is? Word, string Caption)[] Stats =
     [
         ("clipsize", Word_is.ClipSize, "CLIP SIZE"),
         ("damage", Word_is.damage, "DAMAGE"),
-        ("zoom", Word_is.zoom, "ZOOM"),
+        ("zoom", null, "ZOOM"),
         ("stability", Word_is.Stability, "STABILITY"),
     ];
 
@@ -97,12 +97,12 @@ public static class WeaponPanelBuilder
     /// <summary>EQUIP while another weapon is in use, a badge while this one is; beside the name, on the owned look only.</summary>
     private static void Equip(SceneObject owned, Weapon_selection selection, int weapon)
     {
-        var holder = UiKit.Rect(owned, "Equip", new Vector2(250f, 175f), new Vector2(240f, 64f));
-        var equip = UiKit.Button(holder, EquipButton, "EQUIP", Vector2.Zero, new Vector2(230f, 60f), UiColors.Go, null, Icon.Check, 26).Named().Word(Word_is.Equip);
+        var holder = UiKit.Rect(owned, "Equip", new Vector2(250f, 175f), new Vector2(270f, 64f));
+        var equip = UiKit.Button(holder, EquipButton, "EQUIP", Vector2.Zero, new Vector2(260f, 60f), UiColors.Go, null, Icon.Check, 24).Named().Word(Word_is.Equip);
         equip.OnClick.AddListener(() => selection.next_pressed(equip.SceneObject));
-        var badge = UiKit.Card(holder, "Equipped", Vector2.Zero, new Vector2(230f, 60f), UiColors.Inset, 30).SceneObject;
-        UiKit.Icon(badge, "Tick", Icon.Check, new Vector2(-80f, 0f), 30f, UiColors.Go);
-        UiKit.Label(badge, "Caption", new Vector2(18f, 0f), new Vector2(170f, 50f), "EQUIPPED", 24, UiColors.Go, bold: true).Localized();
+        var badge = UiKit.Card(holder, "Equipped", Vector2.Zero, new Vector2(260f, 60f), UiColors.Inset, 30).SceneObject;
+        UiKit.Icon(badge, "Tick", Icon.Check, new Vector2(-100f, 0f), 30f, UiColors.Go);
+        UiKit.Label(badge, "Caption", new Vector2(18f, 0f), new Vector2(200f, 50f), "EQUIPPED", 20, UiColors.Go, bold: true).Localized();
         var mark = holder.AddComponent<ChosenMark>();
         (mark.Choice, mark.Number, mark.Chosen, mark.NotChosen) = (StoredKeys.WeaponSelected, weapon, badge, equip.SceneObject);
     }
@@ -116,7 +116,10 @@ public static class WeaponPanelBuilder
         var (key, word, caption) = Stats[stat];
         float y = 110f - stat * 78f;
         var row = UiKit.Rect(owned, key, new Vector2(0f, y), new Vector2(780f, 70f));
-        UiKit.Label(row, "Caption", new Vector2(-270f, 0f), new Vector2(220f, 50f), caption, 24, UiColors.Muted, TextAnchor.MiddleLeft, bold: true).Localized(word);
+        var label = UiKit.Label(row, "Caption", new Vector2(-270f, 0f), new Vector2(220f, 50f), caption, 22, UiColors.Muted, TextAnchor.MiddleLeft, bold: true);
+        // The word tables' zoom reads wrongly in some languages: the caption has its own key.
+        if (word is Word_is stock) label.Localized(stock);
+        else label.Localized();
         var bar = row.AddComponent<inventory>();
         (bar.inventory_name, bar.weapon_number, bar.initial_value, bar.final_value, bar.upgrade_prices, bar.not_enough_coinobj) =
             (key, weapon, 1, TopLevel, prices, popUp);
