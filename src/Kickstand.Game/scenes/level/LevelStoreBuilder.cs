@@ -43,7 +43,7 @@ public static class LevelStoreBuilder
     /// <summary>A round button with the item's picture and a badge with the count owned.</summary>
     private static void ItemButton(SceneObject hud, string name, int row, Func<Sprite> picture, show_values.value_type count, Action pressed)
     {
-        var button = UiKit.RoundButton(hud, name, Icon.Plus, new Vector2(24f, -112f - row * 96f), 72f, UiColors.Chip, pressed, UiColors.Paper).Named();
+        var button = UiKit.RoundButton(hud, name, Icon.Plus, new Vector2(24f, -184f - row * 96f), 72f, UiColors.Chip, pressed, UiColors.Paper).Named();
         button.SceneObject.Anchor(0f, 1f);
         var icon = button.SceneObject.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
         icon.Sprite = picture();

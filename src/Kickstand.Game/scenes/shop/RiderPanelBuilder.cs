@@ -29,7 +29,6 @@ public static class RiderPanelBuilder
     /// <summary>Where the stage stands in front of the menu camera: the middle of the road, in metres.</summary>
     private static readonly Vector3 StageOffset = new(0f, -1f, 4.2f);
     private const float EntryDistance = 5.6f;
-    private const float EntrySpeed = 3.5f;
 
     public static character_selection Build(SceneObject canvas, main_menu_1 menu)
     {
@@ -41,7 +40,7 @@ public static class RiderPanelBuilder
 
         var selection = panel.AddComponent<character_selection>();
         int riders = Math.Min(Prices.Length, ShowroomBikes.All.Length) - 1;
-        (selection.total_characters, selection.SpeedOfCharacterMovement) = (riders, EntrySpeed);
+        (selection.total_characters, selection.SpeedOfCharacterMovement) = (riders, ShowroomBikes.RollSpeed);
         Stage(selection, riders);
 
         // Closed, the pop-up lets the rider on show drive back in.
