@@ -30,6 +30,8 @@ public sealed class ShopOnScreenTests : IDisposable
         StoredKeys.LanguageSelected.Value = 1;
         StoredKeys.WhichCountry.Value = "Ireland";
         _runtime.Scenes.LoadNow(scene);
+        // As the start-up scene does once consent is answered: the menu's banner comes up and must leave every button free.
+        AdService.Instance.Initialize();
         Frames(30);
     }
 

@@ -55,13 +55,13 @@ public static class ItemStoreBuilder
 
         if (coinPacks is not null)
         {
-            UiKit.Button(panel, ShopKit.GetCoinsButton, "GET COINS", new Vector2(-180f, -292f), new Vector2(320f, 72f), UiColors.Gold, () =>
+            UiKit.Button(panel, ShopKit.GetCoinsButton, "GET COINS", new Vector2(-180f, -208f), new Vector2(320f, 68f), UiColors.Gold, () =>
             {
                 coinPacks.SetActive(true);
                 Purchase.Click();
             }, Icon.Plus, 28).Named().Localized();
         }
-        RemoveAds(panel, new Vector2(coinPacks is null ? 0f : 180f, -292f));
+        RemoveAds(panel, new Vector2(coinPacks is null ? 0f : 180f, -208f), new Vector2(320f, 68f));
         panel.SetActive(false);
         return store;
     }
@@ -87,7 +87,7 @@ public static class ItemStoreBuilder
     /// <summary>A tab: the item's picture, name and the count owned.</summary>
     private static Image Tab(SceneObject panel, store_selection store, Item item)
     {
-        var button = UiKit.Button(panel, "Tab" + item.Tab, "", new Vector2(-380f + (item.Tab - 1) * 380f, 150f), new Vector2(340f, 88f), UiColors.Orange,
+        var button = UiKit.Button(panel, "Tab" + item.Tab, "", new Vector2(-380f + (item.Tab - 1) * 380f, 176f), new Vector2(340f, 84f), UiColors.Orange,
             () => store.button_item_clicked(item.Tab)).Named();
         if (item.Tab == store_selection.MedicTab) button.First();
         var picture = UiKit.Rect(button.SceneObject, "Picture", new Vector2(-120f, 0f), new Vector2(62f)).AddComponent<Image>();
@@ -104,12 +104,12 @@ public static class ItemStoreBuilder
     /// <summary>The tab's offers: a line on what the item does and three offer cards.</summary>
     private static SceneObject Offers(SceneObject panel, store_selection store, Item item)
     {
-        var page = UiKit.Rect(panel, "Offers" + item.Tab, new Vector2(0f, -40f), new Vector2(1100f, 400f));
-        UiKit.Label(page, "Use", new Vector2(0f, 125f), new Vector2(1000f, 40f), item.Use, 24, UiColors.Paper).Localized();
+        var page = UiKit.Rect(panel, "Offers" + item.Tab, new Vector2(0f, 0f), new Vector2(1100f, 400f));
+        UiKit.Label(page, "Use", new Vector2(0f, 110f), new Vector2(1000f, 40f), item.Use, 24, UiColors.Paper).Localized();
         for (int i = 0; i < item.Offers.Length; i++)
         {
             var (packs, price) = item.Offers[i];
-            var card = UiKit.Panel(page, "Offer" + packs, new Vector2(-360f + i * 360f, -30f), new Vector2(320f, 250f));
+            var card = UiKit.Panel(page, "Offer" + packs, new Vector2(-360f + i * 360f, -30f), new Vector2(320f, 240f));
             var picture = UiKit.Rect(card, "Picture", new Vector2(-30f, 55f), new Vector2(100f)).AddComponent<Image>();
             (picture.Sprite, picture.Color, picture.RaycastTarget) = (item.Picture(), UiColors.Gold, false);
             UiKit.Title(card, "Times", new Vector2(70f, 35f), new Vector2(120f, 60f), "×" + packs, 44, UiColors.Paper);

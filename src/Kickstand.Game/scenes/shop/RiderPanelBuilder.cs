@@ -27,7 +27,7 @@ public static class RiderPanelBuilder
     public static readonly string[] Lines = ["", "An all-rounder, at home on any course.", "Built heavy: lands hard and keeps going.", "Light and quick, happiest in the air."];
 
     /// <summary>Where the stage stands in front of the menu camera: the middle of the road, in metres.</summary>
-    private static readonly Vector3 StageOffset = new(0f, -1f, 4.2f);
+    private static readonly Vector3 StageOffset = new(0f, -0.54f, 4.2f);
     private const float EntryDistance = 5.6f;
 
     public static character_selection Build(SceneObject canvas, main_menu_1 menu)
@@ -49,9 +49,9 @@ public static class RiderPanelBuilder
         selection.guns = new SceneObject?[riders + 1];
         for (int i = 1; i <= riders; i++) selection.guns[i] = Card(panel, selection, i);
 
-        UiKit.RoundButton(panel, "Previous", Icon.ArrowLeft, new Vector2(-560f, 40f), 84f, UiColors.Paper, selection.Prev_CharacterBtn_Clicked).Named();
-        UiKit.RoundButton(panel, "Following", Icon.ArrowRight, new Vector2(560f, 40f), 84f, UiColors.Paper, selection.Next_CharacterBtn_Clicked).Named();
-        var turn = UiKit.Rect(panel, "TurnArea", new Vector2(0f, 40f), new Vector2(900f, 360f));
+        UiKit.RoundButton(panel, "Previous", Icon.ArrowLeft, new Vector2(-560f, 70f), 84f, UiColors.Paper, selection.Prev_CharacterBtn_Clicked).Named();
+        UiKit.RoundButton(panel, "Following", Icon.ArrowRight, new Vector2(560f, 70f), 84f, UiColors.Paper, selection.Next_CharacterBtn_Clicked).Named();
+        var turn = UiKit.Rect(panel, "TurnArea", new Vector2(0f, 75f), new Vector2(900f, 300f));
         turn.AddComponent<Image>().Color = Color.Clear;
         turn.AddComponent<RotatingCharacters>().Showroom = selection;
         // The pop-up covers the cards and the arrows.
@@ -63,8 +63,8 @@ public static class RiderPanelBuilder
     /// <summary>The road the bikes stop on, drawn on the menu behind them.</summary>
     private static void Road(SceneObject panel)
     {
-        UiKit.Card(panel, "Road", new Vector2(0f, -168f), new Vector2(1400f, 60f), UiColors.Inset, 8);
-        UiKit.Card(panel, "RoadLine", new Vector2(0f, -168f), new Vector2(1400f, 6f), UiColors.Gold with { A = 0.5f }, 3);
+        UiKit.Card(panel, "Road", new Vector2(0f, -96f), new Vector2(1400f, 52f), UiColors.Inset, 8);
+        UiKit.Card(panel, "RoadLine", new Vector2(0f, -96f), new Vector2(1400f, 5f), UiColors.Gold with { A = 0.5f }, 3);
     }
 
     /// <summary>The camera-side stage: a sun, the centre and entry marks, and one model per rider.</summary>
@@ -92,8 +92,8 @@ public static class RiderPanelBuilder
     /// <summary>A rider's card: the name and a line, then BUY with the price while locked, RIDE once owned.</summary>
     private static SceneObject Card(SceneObject panel, character_selection selection, int rider)
     {
-        var card = UiKit.Panel(panel, "Card" + rider, new Vector2(0f, -270f), new Vector2(760f, 150f));
-        var portrait = UiKit.Rect(card, "Portrait", new Vector2(-305f, 0f), new Vector2(110f)).AddComponent<Image>();
+        var card = UiKit.Panel(panel, "Card" + rider, new Vector2(0f, -192f), new Vector2(760f, 136f));
+        var portrait = UiKit.Rect(card, "Portrait", new Vector2(-305f, 0f), new Vector2(104f)).AddComponent<Image>();
         (portrait.Sprite, portrait.PreserveAspect, portrait.RaycastTarget) = (RiderPortraits.All[rider], true, false);
         var name = UiKit.Title(card, "Name", new Vector2(-75f, 30f), new Vector2(340f, 56f), RiderPortraits.Names[rider].ToUpperInvariant(), 44, UiColors.Paper);
         name.Alignment = TextAnchor.MiddleLeft;

@@ -39,7 +39,7 @@ public static class TweenedStoreBuilder
         MenuKit.BackButton(panel, "StoreBack", null).SceneObject.Anchor(0.5f, 0.5f).GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-570f, 290f);
         var popUp = InsufficientPopUp(canvas, panels);
         for (int i = 0; i < Upgrades.Length; i++) UpgradeRow(panel, i, popUp, i == 0);
-        ItemStoreBuilder.RemoveAds(panel, new Vector2(0f, -250f));
+        ItemStoreBuilder.RemoveAds(panel, new Vector2(0f, -225f));
         return panel;
     }
 
