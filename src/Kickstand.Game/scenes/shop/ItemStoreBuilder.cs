@@ -39,8 +39,7 @@ public static class ItemStoreBuilder
     public static store_selection Build(SceneObject canvas, SceneObject? coinPacks)
     {
         var panel = MenuKit.Screen(canvas, PanelName, "ITEM SHOP", null, "StoreBack");
-        panel.Transform.Find("Title")?.SceneObject.GetComponent<Text>()?.Localized(Word_is.ItemShop);
-        MenuKit.CoinChip(panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+        MenuKit.CoinChip(panel, "Coins");
         var store = panel.AddComponent<store_selection>();
         panel.Transform.Find("StoreBack")!.SceneObject.GetComponent<Button>()!.OnClick.AddListener(store.back_pressed);
         (store.nec_panel, store.Selected_Sprite, store.Normal_Sprite) = (coinPacks, Sprites.RoundedPanel(UiKit.Corner), Sprites.RoundedPanel(UiKit.Corner, 3));

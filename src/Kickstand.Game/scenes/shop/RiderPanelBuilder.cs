@@ -32,9 +32,8 @@ public static class RiderPanelBuilder
 
     public static character_selection Build(SceneObject canvas, main_menu_1 menu)
     {
-        var panel = MenuKit.Screen(canvas, PanelName, "PICK A RIDER", menu.back_pressed_character, "RiderBack");
-        panel.Transform.Find("Title")?.SceneObject.GetComponent<Text>()?.Localized();
-        MenuKit.CoinChip(panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+        var panel = MenuKit.Screen(canvas, PanelName, "YOUR RIDER", menu.back_pressed_character, "RiderBack");
+        MenuKit.CoinChip(panel, "Coins");
         panel.AddComponent<CameraBackdrop>();
         Road(panel);
 

@@ -40,8 +40,8 @@ public static class ShopPanels
 
         if (menu.main_menu_panel is { } main)
         {
-            MenuKit.BigButton(main, WeaponsButton, "WEAPONS", Icon.Star, new Vector2(-300f, MainRowY), MainRowButton, UiColors.Orange, menu.open_weapon_selection, 26).Localized();
-            MenuKit.BigButton(main, StoreButton, "STORE", Icon.Cart, new Vector2(300f, MainRowY), MainRowButton, UiColors.Orange, menu.open_store, 26).Word(Word_is.Store);
+            MenuKit.BigButton(main, WeaponsButton, "WEAPONS", Icon.Star, new Vector2(-300f, MainRowY), MainRowButton, UiColors.Orange, menu.open_weapon_selection, 26);
+            MenuKit.BigButton(main, StoreButton, "STORE", Icon.Cart, new Vector2(300f, MainRowY), MainRowButton, UiColors.Orange, menu.open_store, 26);
             ItemStoreBuilder.RemoveAds(main, new Vector2(150f, -58f), new Vector2(260f, 60f)).SceneObject.Anchor(0f, 1f);
         }
 
@@ -69,7 +69,7 @@ public static class ShopPanels
         main.Store = TweenedStoreBuilder.Store(canvas, panels);
         main.FreeCoinObj = TweenedStoreBuilder.FreeCoins(canvas, panels);
         if (canvas.Transform.Find("MainPanel")?.SceneObject is not { } mainPanel) return;
-        MenuKit.BigButton(mainPanel, StoreButton, "STORE", Icon.Coin, new Vector2(-160f, -230f), new Vector2(290f, 80f), UiColors.Orange, fontSize: 28).Word(Word_is.Store);
-        MenuKit.BigButton(mainPanel, FreeCoinsButton, "FREE COINS", Icon.Play, new Vector2(160f, -230f), new Vector2(290f, 80f), UiColors.Gold, fontSize: 28).Localized();
+        MenuKit.BigButton(mainPanel, StoreButton, "STORE", Icon.Coin, new Vector2(-160f, -230f), new Vector2(290f, 80f), UiColors.Orange, fontSize: 28);
+        MenuKit.BigButton(mainPanel, FreeCoinsButton, "FREE COINS", Icon.Play, new Vector2(160f, -230f), new Vector2(290f, 80f), UiColors.Gold, fontSize: 28);
     }
 }

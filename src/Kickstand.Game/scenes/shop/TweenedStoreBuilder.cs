@@ -35,8 +35,7 @@ public static class TweenedStoreBuilder
     public static SceneObject Store(SceneObject canvas, TweenedPanels panels)
     {
         var panel = panels.Panel(canvas, StorePanel, "Store");
-        UiKit.Title(panel, "Title", new Vector2(0f, 290f), new Vector2(900f, 80f), "STORE", 52, UiColors.Paper).Localized(Word_is.Store);
-        MenuKit.BackButton(panel, "StoreBack", null).SceneObject.Anchor(0.5f, 0.5f).GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-570f, 290f);
+        MenuKit.Header(panel, "STORE", "StoreBack", null);
         var popUp = InsufficientPopUp(canvas, panels);
         for (int i = 0; i < Upgrades.Length; i++) UpgradeRow(panel, i, popUp, i == 0);
         ItemStoreBuilder.RemoveAds(panel, new Vector2(0f, -225f));

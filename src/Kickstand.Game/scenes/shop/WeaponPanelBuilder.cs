@@ -43,8 +43,7 @@ public static class WeaponPanelBuilder
     public static Weapon_selection Build(SceneObject canvas, main_menu_1 menu)
     {
         var panel = MenuKit.Screen(canvas, PanelName, "WEAPONS", null, "WeaponBack");
-        panel.Transform.Find("Title")?.SceneObject.GetComponent<Text>()?.Localized();
-        MenuKit.CoinChip(panel, "Coins", new Vector2(-150f, -58f)).Anchor(1f, 1f);
+        MenuKit.CoinChip(panel, "Coins");
         var selection = panel.AddComponent<Weapon_selection>();
         panel.Transform.Find("WeaponBack")!.SceneObject.GetComponent<Button>()!.OnClick.AddListener(selection.back_pressed);
         int weapons = Names.Length - 1;
