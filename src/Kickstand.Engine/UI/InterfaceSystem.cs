@@ -125,7 +125,8 @@ public sealed class InterfaceSystem : EngineSystem
         if (draw)
         {
             if (!_backdropDrawn) Walk(true, CanvasRenderMode.ScreenSpaceCamera);
-            Walk(true, CanvasRenderMode.ScreenSpaceOverlay, append: !_backdropDrawn);
+            // After a backdrop drawn by the 3D renderer the draw list starts afresh, but its canvases still take the pointer.
+            Walk(true, CanvasRenderMode.ScreenSpaceOverlay, append: !_backdropDrawn, keepTargets: _backdropDrawn);
         }
         GUI.RunFrame(Runtime, draw ? _drawList : null);
         if (draw) Painter?.Paint(_drawList);
@@ -182,10 +183,10 @@ public sealed class InterfaceSystem : EngineSystem
         ExecuteEvents.Execute(selected, _submitEvent, ExecuteEvents.Submit);
     }
 
-    private void Walk(bool draw, CanvasRenderMode mode, bool append = false)
+    private void Walk(bool draw, CanvasRenderMode mode, bool append = false, bool keepTargets = false)
     {
         _canvases.Sort(CanvasOrder);
-        if (!append) _raycastTargets.Clear();
+        if (!append && !keepTargets) _raycastTargets.Clear();
         if (draw && !append) _drawList.Clear(Screen.Height);
         for (int i = 0; i < _canvases.Count; i++)
         {

@@ -73,6 +73,25 @@ public sealed class PointerEventTests : InterfaceFixture
         Assert.Empty(frontLog);
     }
 
+    [Fact]
+    public void A_canvas_drawn_as_a_backdrop_behind_the_scene_still_takes_the_pointer()
+    {
+        System.RecordDrawing = true;
+        _canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        var (button, log) = CountedButton(_canvas, "Behind", Vector2.Zero);
+        var overlay = NewCanvas("Over");
+        Element<Image>(overlay, "Corner", new Vector2(-500f, 300f), new Vector2(40f, 40f));
+        Frames(1);
+        var at = InterfacePointer.CenterOf(button.SceneObject);
+
+        // In a window the 3D renderer draws the backdrop first, then the interface draws the overlay over the scene.
+        System.RenderBackdrop();
+        System.Render();
+        Assert.Same(button.SceneObject, EventSystem.RaycastAt(at));
+        Click(button);
+        Assert.Equal(3, log.Count);
+    }
+
     public enum Blocker { NotInteractable, GroupNotInteractable, Inactive, ComponentOff }
 
     [Theory]
