@@ -85,7 +85,8 @@ public sealed class PointerEventTests : InterfaceFixture
         var at = InterfacePointer.CenterOf(button.SceneObject);
 
         // In a window the 3D renderer draws the backdrop first, then the interface draws the overlay over the scene.
-        System.RenderBackdrop();
+        System.GatherBackdrop();
+        System.PaintBackdrop();
         System.Render();
         Assert.Same(button.SceneObject, EventSystem.RaycastAt(at));
         Click(button);
