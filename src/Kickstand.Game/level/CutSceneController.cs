@@ -6,8 +6,9 @@ namespace Kickstand.Game.Level;
 
 /// <summary>
 /// The parkour intro: the rider leaps, runs, runs along a wall on the left, leaps again, runs along a wall on the
-/// right and jumps off toward the track, each step set off by touching a tagged marker of the intro area. A second
-/// after the last jump the fader comes on and hands over to the level.
+/// right and jumps off toward the track, each step set off by touching a tagged marker of the intro area. The walls
+/// hold the rider up from the first one to the last. A second after the last jump the fader comes on and hands over
+/// to the level.
 /// </summary>
 public class CutSceneController : Behaviour
 {
@@ -115,6 +116,8 @@ public class CutSceneController : Behaviour
         {
             MoveTowardsFirstLeftWall = false;
             MoveTowardsRightWall = false;
+            // Off the walls for good: the rider falls again instead of rising into the sky.
+            if (GetComponent<Rigidbody>() is { } own) own.UseGravity = true;
             Player_Animator?.SetTrigger("Run");
         }
     }

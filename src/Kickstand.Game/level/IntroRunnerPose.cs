@@ -43,6 +43,8 @@ public class IntroRunnerPose : Behaviour
             _wallLeap = false;
             GetComponent<AnimatorScript>()?.GoToNextWall();
         }
+        // Running again, off a wall: the lean it took there straightens out.
+        if (_move == Move.Run) Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, Quaternion.Identity, MathX.Clamp01(4f * Time.DeltaTime));
         Pose();
     }
 

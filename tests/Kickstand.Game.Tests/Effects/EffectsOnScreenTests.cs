@@ -55,7 +55,9 @@ public sealed class EffectsOnScreenTests : IDisposable
         RunUntil(() => SceneObject.Find("Intro rider")?.Transform.LocalPosition.Z > 9f, "the intro rider never ran");
         var shot = Capture("intro");
         Assert.Null(SceneObject.FindObjectOfType<game_starter>());
-        Assert.True(Count(shot, (r, g, b) => r > 110 && r > 2 * g && r > 2 * b) > 100, "the rider's red shirt is not to be seen");
+        // The first rider's blue suit, on the airfield's grass.
+        Assert.True(Count(shot, (r, g, b) => b > 120 && r < 90 && b > g + 50) > 300, "the rider's suit is not to be seen");
+        Assert.True(Count(shot, (r, g, b) => g > 120 && g > r + 25 && g > b + 40) > 20000, "the airfield is not to be seen");
     }
 
     [WindowFact]

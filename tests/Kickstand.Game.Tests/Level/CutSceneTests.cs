@@ -61,6 +61,17 @@ public sealed class CutSceneTests : GameFixture
     }
 
     [Fact]
+    public void The_last_wall_gives_the_rider_its_weight_back()
+    {
+        var (_, body, _) = Runner(new Vector3(0f, 1f, 0f));
+        var wall = new SceneObject("Wall") { Tag = "LastWall" };
+        wall.Transform.Position = new Vector3(0.6f, 1f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 4f, 4f);
+        Frames(3);
+        Assert.True(body.UseGravity);
+    }
+
+    [Fact]
     public void The_short_intro_gives_its_rider_one_body_at_the_last_wall_and_fades_on_the_last_ground()
     {
         var wall = Marker("LastWall", new Vector3(0f, 0f, 0f), kinematic: true);

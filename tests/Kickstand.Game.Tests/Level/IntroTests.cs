@@ -1,4 +1,6 @@
+using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Content;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Riding;
@@ -45,6 +47,32 @@ public sealed class IntroTests : LevelFlowFixture
         Input.Script.Tap(KeyCode.Space);
 
         Assert.InRange(FramesToStartPanel(), 0, 60);
+    }
+
+    [Theory]
+    [InlineData(IntroBuilder.Parkour, CourseArea.Airport, 1f)]
+    [InlineData(IntroBuilder.Short, CourseArea.Airport, 3f)]
+    [InlineData(IntroBuilder.Short, CourseArea.Jungle, 3f)]
+    [InlineData(IntroBuilder.Short, CourseArea.Water, 3f)]
+    [InlineData(IntroBuilder.Short, CourseArea.Sky, 3f)]
+    public void Each_intro_ends_with_its_rider_at_the_parked_bike_saying_how_to_skip(string kind, CourseArea area, float reach)
+    {
+        var level = BuildFlowScene(new LevelEntry(1));
+        IntroBuilder.Build(kind, level, AreaSceneries.For(area));
+        var rider = SceneObject.Find("Intro rider")!.Transform;
+        var fader = SceneObject.FindObjectOfType<FaderController>(includeInactive: true)!.SceneObject;
+        Assert.Equal(IntroBuilder.SkipHint, SceneObject.Find("Skip")!.GetComponent<Text>()!.Value);
+
+        float highest = 0f;
+        for (int frame = 0; frame < 60 * 12 && !fader.ActiveSelf; frame++)
+        {
+            Frames();
+            highest = MathF.Max(highest, rider.LocalPosition.Y);
+        }
+        Assert.True(fader.ActiveSelf, "the intro never handed over");
+        var saddle = SceneObject.Find("Parked bike")!.Transform.LocalPosition + ParkedBike.Saddle;
+        Assert.InRange(Vector3.Distance(rider.LocalPosition, saddle), 0f, reach);
+        Assert.InRange(highest, 0f, 15f);
     }
 
     [Theory]

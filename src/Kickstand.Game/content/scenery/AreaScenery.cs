@@ -69,6 +69,9 @@ public abstract class AreaScenery : ICourseScenery
     /// <summary>The decoration kinds this area dresses besides the signs and clouds every area has.</summary>
     public abstract IReadOnlyCollection<string> PropKinds { get; }
 
+    /// <summary>The land around a site without the area's light: for a place that brings its own, or sees the land twice.</summary>
+    public void AddLand(SceneObject parent, CourseSite site) => BuildSurroundings(parent, site);
+
     public void AddSurroundings(SceneObject parent, CourseSite site)
     {
         parent.AddComponent<WorldLighting>().Light = Light;
