@@ -54,10 +54,19 @@ public sealed class RaceRecord
     public static RaceRecord Begin(object? entry, bool sceneOfItsOwn = false)
     {
         var level = LevelEntry.From(entry);
-        int unlocked = game_data.Instance.get_level_no(game_data.Instance.ModeNo);
-        var race = new RaceRecord(level, practice: level.Level > unlocked, sceneOfItsOwn);
-        if (race.Practice) Log.Info($"Level {level.Level} is not unlocked yet ({unlocked} are): riding it as practice, nothing is unlocked, credited or reported");
+        var race = new RaceRecord(level, practice: !IsUnlocked(level.Level, sceneOfItsOwn), sceneOfItsOwn);
+        if (race.Practice) Log.Info($"Level {level.Level} is not unlocked yet: riding it as practice, nothing is unlocked, credited or reported");
         return Latest = race;
+    }
+
+    /// <summary>
+    /// A level of the shared riding scene opens by the panel menu's count; a level scene of its own is reached from
+    /// the tweened menu, where a level opens once the one before it has stars.
+    /// </summary>
+    private static bool IsUnlocked(int level, bool sceneOfItsOwn)
+    {
+        if (sceneOfItsOwn) return level <= 1 || StoredKeys.LevelStars(level).Value != 0 || StoredKeys.LevelStars(level - 1).Value != 0;
+        return level <= game_data.Instance.get_level_no(game_data.Instance.ModeNo);
     }
 
     /// <summary>The start tap: the race clock runs from the game clock's <paramref name="gameTime"/>.</summary>

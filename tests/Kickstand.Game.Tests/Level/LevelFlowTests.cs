@@ -112,4 +112,17 @@ public sealed class LevelFlowTests : LevelFlowFixture
         Assert.Equal((int)Level.ResultCard.Score, StoredKeys.BestScore("OwnLevel_3").Value);
         Assert.False(StoredSettings.HasKey("OwnLevel_3_Level_3BestScore"));
     }
+    [Theory]
+    [InlineData(7, 6, 2, false)]   // the tweened menu opened level 7: level 6 has stars
+    [InlineData(8, 7, 0, true)]    // level 7 has none yet: level 8 is practice
+    public void A_level_scene_of_its_own_opens_by_the_stars_of_the_level_before_it(int level, int before, int starsBefore, bool practice)
+    {
+        StoredKeys.LevelStars(before).Value = starsBefore;
+        Runtime.Scenes.Register("OwnLevel", _ => Level = BuildFlowScene(new LevelEntry(level), sceneOfItsOwn: true));
+        Runtime.Scenes.LoadNow("OwnLevel");
+        Frames(2);
+
+        Assert.Equal(1, game_data.Instance.get_level_no(game_data.Instance.ModeNo));
+        Assert.Equal(practice, Level.Race.Practice);
+    }
 }
