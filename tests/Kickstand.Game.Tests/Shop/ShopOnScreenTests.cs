@@ -58,6 +58,14 @@ public sealed class ShopOnScreenTests : IDisposable
         Shot("rider-not-enough-coins", notEnough);
         Click(Find(notEnough, "Ok"));
         Assert.True(riders.Characters[2]!.ActiveSelf);
+        Click(RiderPanelBuilder.BuyButton);
+        Click(Find(notEnough, ShopKit.GetCoinsButton));
+        var coinPacks = Find(menu, CoinPacksBuilder.PanelName);
+        Assert.True(coinPacks.ActiveSelf);
+        Assert.All(riders.Characters.Skip(1), model => Assert.False(model!.ActiveSelf));
+        Click(CoinPacksBuilder.CloseButton);
+        Assert.True(riders.SelectedObj!.ActiveSelf);
+        Click("Following");
         StoredKeys.TotalCoins.Value = RiderPanelBuilder.Prices[2] + 300;
         Click(RiderPanelBuilder.BuyButton);
         Assert.Equal((1, 2, 300), (StoredKeys.CharacterUnlocked(2).Value, StoredKeys.CharacterSelected.Value, StoredKeys.TotalCoins.Value));
@@ -74,6 +82,15 @@ public sealed class ShopOnScreenTests : IDisposable
         Shot("weapons-owned", weapons);
         Click("Name3");
         Shot("weapons-locked", weapons);
+        Click(WeaponPanelBuilder.BuyButton);
+        // A weapon bought is the one in use at once.
+        Assert.Equal((1, 3, 3), (StoredKeys.WeaponUnlocked(3).Value, StoredKeys.WeaponSelected.Value, StoredKeys.CurrentWeapon.Value));
+        Assert.NotNull(SceneObject.Find("Equipped"));
+        CoinsShown(weapons);
+        Click("Name1");
+        Click(WeaponPanelBuilder.EquipButton);
+        Assert.Equal(1, StoredKeys.WeaponSelected.Value);
+        Assert.NotNull(SceneObject.Find("Equipped"));
         Click("WeaponBack");
 
         StoredKeys.TotalCoins.Value = 700;
@@ -90,9 +107,13 @@ public sealed class ShopOnScreenTests : IDisposable
         Assert.True(packs.ActiveSelf);
         Shot("coin-packs", packs);
 
-        Click("BuyPack3");
         var handler = TestPurchaseHandler.Attach();
+        Click("BuyPack2");
         var confirmation = Find(handler.SceneObject, "TestPurchase");
+        Click(TestPurchaseScreen.CancelButton);
+        Assert.False(confirmation.ActiveSelf);
+        Assert.Equal(50, StoredKeys.TotalCoins.Value);
+        Click("BuyPack3");
         Shot("test-purchase-confirmation", confirmation);
         Click(TestPurchaseScreen.BuyButton);
         Shot("test-purchase-done", confirmation);
@@ -136,6 +157,8 @@ public sealed class ShopOnScreenTests : IDisposable
         Press(ShopPanels.FreeCoinsButton);
         Frames(40);
         Shot("tweened-free-coins", Find(menu, TweenedStoreBuilder.FreeCoinsPanel));
+        Press(WatchVideoToGetCoins.WatchButton);
+        FramesUntil(() => StoredKeys.TotalCurrency.Value == 1200, "the free coins after the video");
         Assert.True(_screen.Faults.Count == 0, string.Join("\n", _screen.Faults));
     }
 

@@ -42,7 +42,7 @@ public static class ShopPanels
         {
             MenuKit.BigButton(main, WeaponsButton, "WEAPONS", Icon.Star, new Vector2(-300f, MainRowY), MainRowButton, UiColors.Orange, menu.open_weapon_selection, 26);
             MenuKit.BigButton(main, StoreButton, "STORE", Icon.Cart, new Vector2(300f, MainRowY), MainRowButton, UiColors.Orange, menu.open_store, 26);
-            ItemStoreBuilder.RemoveAds(main, new Vector2(150f, -58f), new Vector2(260f, 60f)).SceneObject.Anchor(0f, 1f);
+            ItemStoreBuilder.RemoveAds(main, new Vector2(28f, -24f), new Vector2(240f, 56f)).SceneObject.Anchor(0f, 1f);
         }
 
         var steps = new List<(SceneObject, Action)>
