@@ -33,6 +33,7 @@ public static class GameLaunch
         scenes.Register(SceneNames.TweenedMenu, MainMenuScene.Build);
         scenes.Register(SceneNames.Airport, Airport1Scene.Build);
         LevelScene.Register(scenes);
+        scenes.Register(SceneNames.Replay, ReplayScene.Build);
     }
 
     /// <summary>

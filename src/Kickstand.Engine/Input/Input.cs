@@ -65,6 +65,16 @@ public static class Input
         return touches[index];
     }
 
+    /// <summary>A gamepad is plugged in now; one plugged in or pulled out mid-run is noticed at the next frame.</summary>
+    public static bool GamepadConnected => System.Current.PadConnected;
+
+    public static bool GetPadButton(GamepadButton button) => System.Current.IsPadButtonHeld(button);
+    public static bool GetPadButtonDown(GamepadButton button) { var s = System; return s.Current.IsPadButtonHeld(button) && !s.Previous.IsPadButtonHeld(button); }
+    public static bool GetPadButtonUp(GamepadButton button) { var s = System; return !s.Current.IsPadButtonHeld(button) && s.Previous.IsPadButtonHeld(button); }
+
+    /// <summary>A stick with its resting wobble taken out (−1..1), or a trigger (0..1).</summary>
+    public static float GetPadAxis(GamepadAxis axis) => InputMap.Stick(System.Current.PadAxis(axis));
+
     /// <summary>"Horizontal", "Vertical" (keys glide, sticks direct), "Mouse X", "Mouse Y" (pointer movement × 0.1).</summary>
     public static float GetAxis(string axisName) => System.Map.Axis(axisName);
 

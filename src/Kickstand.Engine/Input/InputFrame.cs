@@ -36,6 +36,11 @@ public sealed class InputFrame
 
     public int TouchCount { get; private set; }
 
+    /// <summary>A gamepad is plugged in (or a script plays one).</summary>
+    public bool PadConnected { get; private set; }
+
+    public void ConnectPad() => PadConnected = true;
+
     public void HoldKey(KeyCode key) => _keys[(int)key] = true;
     public bool IsKeyHeld(KeyCode key) => _keys[(int)key];
 
@@ -133,6 +138,7 @@ public sealed class InputFrame
         Array.Clear(_padAxes);
         _directAxes.ResetValues();
         HasPointer = false;
+        PadConnected = false;
         Scroll = Vector2.Zero;
         TouchCount = 0;
     }

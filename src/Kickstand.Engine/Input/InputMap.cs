@@ -91,7 +91,7 @@ internal sealed class InputMap
     }
 
     /// <summary>A stick value with the resting wobble removed and the rest of its travel stretched back to 0..1.</summary>
-    private static float Stick(float value)
+    internal static float Stick(float value)
     {
         float magnitude = MathF.Abs(value);
         if (magnitude <= StickDeadZone) return 0f;

@@ -21,6 +21,8 @@ public sealed class RaylibInputSource : IInputSource
     private readonly bool[] _pressed = new bool[InputFrame.KeyCount];
     private readonly bool[] _released = new bool[InputFrame.KeyCount];
     private Vector2 _scroll;
+    private const int MaxGamepads = 4;
+    private int _pad = -1;
 
     private static readonly (GamepadButton Button, RlButton Pad)[] PadButtons =
     {
@@ -59,7 +61,26 @@ public sealed class RaylibInputSource : IInputSource
         frame.SetPointer(new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y));
         frame.AddScroll(_scroll);
         _scroll = Vector2.Zero;
-        if (Raylib.IsGamepadAvailable(0)) ReadGamepad(frame);
+        int pad = FirstGamepad();
+        if (pad != _pad) NotePlug(pad);
+        if (pad >= 0) ReadGamepad(frame, pad);
+    }
+
+    /// <summary>The first gamepad plugged in, −1 for none: looked for every frame, so one plugged in mid-run just works.</summary>
+    private static int FirstGamepad()
+    {
+        for (int pad = 0; pad < MaxGamepads; pad++)
+        {
+            if (Raylib.IsGamepadAvailable(pad)) return pad;
+        }
+        return -1;
+    }
+
+    private void NotePlug(int pad)
+    {
+        if (pad >= 0) Log.Info($"Gamepad {pad} connected: {Raylib.GetGamepadName_(pad)}");
+        else Log.Info($"Gamepad {_pad} disconnected");
+        _pad = pad;
     }
 
     private void Note()
@@ -95,19 +116,20 @@ public sealed class RaylibInputSource : IInputSource
         (_pressed[k], _released[k]) = (false, false);
     }
 
-    private static void ReadGamepad(InputFrame frame)
+    private static void ReadGamepad(InputFrame frame, int pad)
     {
-        foreach (var (button, pad) in PadButtons)
+        frame.ConnectPad();
+        foreach (var (button, raylibButton) in PadButtons)
         {
-            if (Raylib.IsGamepadButtonDown(0, pad)) frame.HoldPadButton(button);
+            if (Raylib.IsGamepadButtonDown(pad, raylibButton)) frame.HoldPadButton(button);
         }
-        frame.AddPadAxis(GamepadAxis.LeftX, Raylib.GetGamepadAxisMovement(0, RlAxis.LeftX));
-        frame.AddPadAxis(GamepadAxis.LeftY, -Raylib.GetGamepadAxisMovement(0, RlAxis.LeftY));
-        frame.AddPadAxis(GamepadAxis.RightX, Raylib.GetGamepadAxisMovement(0, RlAxis.RightX));
-        frame.AddPadAxis(GamepadAxis.RightY, -Raylib.GetGamepadAxisMovement(0, RlAxis.RightY));
+        frame.AddPadAxis(GamepadAxis.LeftX, Raylib.GetGamepadAxisMovement(pad, RlAxis.LeftX));
+        frame.AddPadAxis(GamepadAxis.LeftY, -Raylib.GetGamepadAxisMovement(pad, RlAxis.LeftY));
+        frame.AddPadAxis(GamepadAxis.RightX, Raylib.GetGamepadAxisMovement(pad, RlAxis.RightX));
+        frame.AddPadAxis(GamepadAxis.RightY, -Raylib.GetGamepadAxisMovement(pad, RlAxis.RightY));
         // Triggers rest at −1 and read 1 fully pressed.
-        frame.AddPadAxis(GamepadAxis.LeftTrigger, (Raylib.GetGamepadAxisMovement(0, RlAxis.LeftTrigger) + 1f) * 0.5f);
-        frame.AddPadAxis(GamepadAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(0, RlAxis.RightTrigger) + 1f) * 0.5f);
+        frame.AddPadAxis(GamepadAxis.LeftTrigger, (Raylib.GetGamepadAxisMovement(pad, RlAxis.LeftTrigger) + 1f) * 0.5f);
+        frame.AddPadAxis(GamepadAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(pad, RlAxis.RightTrigger) + 1f) * 0.5f);
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeyMap()

@@ -27,6 +27,7 @@ public sealed class ScriptedInput : IInputSource
     private Vector2 _pointer;
     private bool _hasPointer;
     private Vector2 _scroll;
+    private bool _padConnected;
 
     public void Press(KeyCode key) => Queue(new Change(Kind.Key, (int)key, true, default, 0f, null));
     public void Release(KeyCode key) => Queue(new Change(Kind.Key, (int)key, false, default, 0f, null));
@@ -65,6 +66,9 @@ public sealed class ScriptedInput : IInputSource
         EndTouch(fingerId);
     }
 
+    /// <summary>Plugs a gamepad in (or pulls it out) from the next frame; its buttons and axes work either way.</summary>
+    public void ConnectPad(bool connected = true) => _padConnected = connected;
+
     public void PressPad(GamepadButton button) => Queue(new Change(Kind.PadButton, (int)button, true, default, 0f, null));
     public void ReleasePad(GamepadButton button) => Queue(new Change(Kind.PadButton, (int)button, false, default, 0f, null));
     public void SetPadAxis(GamepadAxis axis, float value) => Queue(new Change(Kind.PadAxis, (int)axis, false, default, Math.Clamp(value, -1f, 1f), null));
@@ -100,6 +104,7 @@ public sealed class ScriptedInput : IInputSource
         for (int i = 0; i < _padAxes.Length; i++) frame.AddPadAxis((GamepadAxis)i, _padAxes[i]);
         for (int i = 0; i < _axes.Count; i++) frame.SetDirectAxis(_axes.NameAt(i), _axes.ValueAt(i));
         for (int i = 0; i < _touchIds.Count; i++) frame.AddTouch(_touchIds[i], _touchPositions[i]);
+        if (_padConnected) frame.ConnectPad();
         if (_hasPointer) frame.SetPointer(_pointer);
         frame.AddScroll(_scroll);
         _scroll = Vector2.Zero;

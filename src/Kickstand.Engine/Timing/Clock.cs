@@ -32,6 +32,9 @@ public sealed class Clock
     public double RealTime { get; private set; }
     public double LevelLoadGameTime { get; private set; }
     public double FixedTime { get; private set; }
+
+    /// <summary>Physics steps run so far; inside a step, the steps before it. Counts exactly where <see cref="FixedTime"/> sums.</summary>
+    public long FixedStepCount { get; private set; }
     /// <summary>Frames begun so far: 1 during the first frame, 0 before it.</summary>
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
@@ -70,7 +73,14 @@ public sealed class Clock
     /// <summary>How far game time has run past the last physics step, in steps (0..1), for interpolation.</summary>
     public float FixedStepFraction => (float)Math.Clamp(_fixedAccumulator / FixedStep, 0, 1);
 
-    internal void AdvanceFixed() => FixedTime += FixedStep;
+    /// <summary>Drops the part-step of game time owed, so the next physics step falls a whole step from now.</summary>
+    public void RealignFixedSteps() => _fixedAccumulator = 0;
+
+    internal void AdvanceFixed()
+    {
+        FixedTime += FixedStep;
+        FixedStepCount++;
+    }
 
     internal void RestartLevelClock() => LevelLoadGameTime = GameTime;
 }

@@ -30,4 +30,16 @@ public static class Time
     public static float FixedTime => (float)Clock.FixedTime;
 
     public static int FrameCount => Clock.FrameCount;
+
+    /// <summary>Physics steps run so far; inside a step, the steps before it.</summary>
+    public static long FixedStepCount => Clock.FixedStepCount;
+
+    /// <summary>
+    /// Starts the physics steps afresh: the next falls a whole step of game time from now. Whatever ran before, the
+    /// frames that follow then meet the steps alike, so two runs from this moment on match frame for frame.
+    /// </summary>
+    public static void RealignFixedSteps() => Clock.RealignFixedSteps();
+
+    /// <summary>How far game time has run past the last physics step, in steps (0..1).</summary>
+    public static float FixedStepFraction => Clock.FixedStepFraction;
 }

@@ -28,6 +28,9 @@ public class game_starter : Behaviour
 
     public SceneObject? level_start_panel;
 
+    /// <summary>Off in the replay viewer: no banner, no interstitial, no level load counted.</summary>
+    public bool ShowsAds = true;
+
     /// <summary>The race this scene was loaded for.</summary>
     public RaceRecord Race = null!;
 
@@ -48,6 +51,10 @@ public class game_starter : Behaviour
         {
             LevelToSpawn = Levels[CourseIndex(level, Levels.Count)];
             if (LevelToSpawn is not null) PlacedCourse = EngineObject.Instantiate(LevelToSpawn, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+            // Its moving parts, and a replay of the race, count physics steps from here, on frames that meet the
+            // steps the same way in every ride.
+            Time.RealignFixedSteps();
+            if (PlacedCourse?.GetComponent<CourseLayout>() is { } layout) layout.Clock = StepClock.Now;
         }
         else
         {
@@ -56,6 +63,7 @@ public class game_starter : Behaviour
 
         GameControllerBike?.GetComponent<GameController>()?.CallAwake();
 
+        if (!ShowsAds) return;
         GameManager.level_start_count++;
         if (GameManager.level_start_count % 2 == 0) ads_obj?.GetComponent<Get_Data_From_Server>()?.check_more_inst_images();
     }
@@ -66,6 +74,7 @@ public class game_starter : Behaviour
 
     protected override void Start()
     {
+        if (!ShowsAds) return;
         Show_Banner();
         if (Race.Level != 1) _InGameGuiScript?.show_ad_without_date_checker(null);
     }
@@ -74,7 +83,7 @@ public class game_starter : Behaviour
     public void start_the_game()
     {
         if (once_called) return;
-        Hide_Banner();
+        if (ShowsAds) Hide_Banner();
         once_called = true;
         level_start_panel?.SetActive(false);
         _InGameUiScript_Bike?.HUD?.SetActive(true);

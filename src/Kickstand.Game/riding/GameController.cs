@@ -26,6 +26,12 @@ public class GameController : Zelk
     public SceneObject[]? FallDownCollider;
     public SceneObject[]? Obstacles;
 
+    /// <summary>The rider to place instead of the chosen one (a replay rides with the rider it was ridden with).</summary>
+    public int? Rider;
+
+    /// <summary>The rider placed at the start, from 1.</summary>
+    public int RiderRidden { get; private set; } = 1;
+
     /// <summary>Ambience loop by what the scene's name contains; the first match wins.</summary>
     private static readonly (string Area, string Loop)[] Ambiences =
     [
@@ -94,7 +100,8 @@ public class GameController : Zelk
     private SceneObject? CreateRider()
     {
         // A stored rider number no template answers rides rider 1: a level always has a bike.
-        int rider = StoredKeys.CharacterSelected.ReadOrCreateWithin(1, Playerstemplate.Length - 1);
+        int rider = Rider is int forced && forced >= 1 && forced < Playerstemplate.Length ? forced : StoredKeys.CharacterSelected.ReadOrCreateWithin(1, Playerstemplate.Length - 1);
+        RiderRidden = rider;
         var template = rider < Playerstemplate.Length ? Playerstemplate[rider] : null;
         if (template is null) return null;
         var position = StartPoint?.Position ?? Vector3.Zero;

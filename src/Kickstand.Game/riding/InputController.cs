@@ -47,6 +47,9 @@ public class InputController : Behaviour
     public float swipe_Distance;
     public bool swipeDown, swipeUp, swipeRight, swipeLeft;
 
+    /// <summary>A replay steers: the devices are not read, <see cref="Deliver"/> sets the axes step by step.</summary>
+    public bool Replaying;
+
     /// <summary>A tap is a press and release closer together than this, in pixels.</summary>
     private const float TapSlop = 10f;
 
@@ -92,8 +95,16 @@ public class InputController : Behaviour
         }
     }
 
+    /// <summary>Sets both axes at once, as a replay does before each physics step.</summary>
+    public void Deliver(RideInput input)
+    {
+        VerticalAxis = targetVerticalAxis = input.Throttle;
+        horizontalAxis = targetHorizontalAxis = input.Lean;
+    }
+
     protected override void Update()
     {
+        if (Replaying) return;
         horizontalAxis = targetHorizontalAxis;
         VerticalAxis = targetVerticalAxis;
         DetectTap();

@@ -3,7 +3,7 @@ using Kickstand.Engine;
 namespace Kickstand.Game.Riding;
 
 /// <summary>What a key does in a race.</summary>
-public enum RidingAction { Throttle, Reverse, LeanForward, LeanBack, Jump, Pause, Restart }
+public enum RidingAction { Throttle, Reverse, LeanForward, LeanBack, Jump, Pause, Restart, Throw }
 
 /// <summary>
 /// The one table of the keyboard in a race: the input controller reads the keys from it and the start panel's
@@ -20,6 +20,7 @@ public static class RidingKeys
         (RidingAction.Jump, [KeyCode.Space]),
         (RidingAction.Pause, [KeyCode.Escape, KeyCode.P]),
         (RidingAction.Restart, [KeyCode.R]),
+        (RidingAction.Throw, [KeyCode.T]),
     ];
 
     public static KeyCode[] Of(RidingAction action)

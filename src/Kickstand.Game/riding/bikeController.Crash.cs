@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Core;
@@ -31,6 +32,7 @@ public partial class bikeController
     private const float ObstacleRespawnDelay = 2f;
     private const float FallRespawnDelay = 3f;
 
+
     /// <summary>What the hub's player-dead event names as the cause of a crash.</summary>
     public const string ObstacleCrash = "Obstacle", PitFall = "Fall";
 
@@ -54,7 +56,7 @@ public partial class bikeController
         if (bikeRigidBody is not null) bikeRigidBody.Constraints = RigidbodyConstraints.None;
         ShowRagdoll();
         canDetectFall = false;
-        Invoke(nameof(RespawnAtCheckPoint), ObstacleRespawnDelay);
+        RespawnAfter(ObstacleRespawnDelay);
         ZelkEvents.Raise(ZelkEvents.OnPlayerDead, ObstacleCrash);
     }
 
@@ -74,7 +76,7 @@ public partial class bikeController
     private void Fall()
     {
         canDetectFall = false;
-        Invoke(nameof(RespawnAtCheckPoint), FallRespawnDelay);
+        RespawnAfter(FallRespawnDelay);
         if (camScript is not null) camScript.followPlayer = followplayerState.Stop;
         var body = bikeRigidBody;
         if (body is not null) body.Velocity = Vector3.Zero;
@@ -87,6 +89,15 @@ public partial class bikeController
         playerState = PlayerStates.none;
         RagdollObject?.Transform.SetParent(null, worldPositionStays: true);
         ZelkEvents.Raise(ZelkEvents.OnPlayerDead, PitFall);
+    }
+
+    /// <summary>Puts the bike back after that long, counted in physics steps so a replay respawns between the same two.</summary>
+    private void RespawnAfter(float seconds) => StartSequence(RespawnAfterSteps((int)MathF.Round(seconds / Time.FixedDeltaTime)));
+
+    private IEnumerator RespawnAfterSteps(int steps)
+    {
+        for (int i = 0; i < steps; i++) yield return WaitForFixedUpdate.Instance;
+        RespawnAtCheckPoint();
     }
 
     private void ShowRagdoll()

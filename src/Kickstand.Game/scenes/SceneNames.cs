@@ -18,5 +18,8 @@ public static class SceneNames
     /// <summary>The riding scene the panel menu plays every level in.</summary>
     public const string Airport = "Airport_1";
 
+    /// <summary>The replay viewer: a level's best run, or the race just ridden, played again.</summary>
+    public const string Replay = "replay";
+
     // The tweened menu's level scenes, one per level, take their names from the level catalogue (LevelInfo.SceneName).
 }

@@ -26,7 +26,7 @@ public sealed class ThrowingTests : GameFixture
         Assert.True(ball.IsKinematic);
         Assert.Equal(new Vector3(0f, 10f, 0f), ball.Transform.Position);
 
-        Input.Script.Tap(ThrowBall.Key);
+        Input.Script.Tap(KeyCode.T);
         Frames(10);
         Assert.False(ball.IsKinematic);
         Assert.True(ball.Velocity.Z < -5f, $"the ball flies along −Z, not {ball.Velocity}");

@@ -1,11 +1,14 @@
 using Kickstand.Engine;
+using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Effects;
 
-/// <summary>A ball held ready until the T key throws it, backwards from this launcher's facing; the launcher goes 5 seconds later.</summary>
+/// <summary>
+/// A ball held ready until the throw key (T) throws it, backwards from this launcher's facing; the launcher goes 5
+/// seconds later. While a replay plays, the replay throws it at its step.
+/// </summary>
 public class ThrowBall : Behaviour
 {
-    public const KeyCode Key = KeyCode.T;
     public const float LauncherLifetime = 5f;
 
     public Rigidbody? Ball;
@@ -18,7 +21,7 @@ public class ThrowBall : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key)) Throwball();
+        if (RidingKeys.Down(RidingAction.Throw) && InputController.Static is not { Replaying: true }) Throwball();
     }
 
     public void Throwball()

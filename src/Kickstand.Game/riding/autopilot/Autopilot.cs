@@ -13,6 +13,7 @@ public sealed class Autopilot : Behaviour
     private bikeController? _bike;
     private RidePlan? _plan;
     private HazardTiming? _hazards;
+    private StepClock _courseClock;
     private bool _tapped;
 
     /// <summary>How well it rides; set before its first frame.</summary>
@@ -41,6 +42,7 @@ public sealed class Autopilot : Behaviour
             if (SceneObject.FindObjectOfType<CourseLayout>() is not { Site: { } site } layout) return;
             _plan = new RidePlan(new CourseReading(site, layout.Obstacles), _bike.MaxMoveVel, _bike.MaxHeightVelocity, Skill, Seed);
             _hazards = new HazardTiming(layout.Sweeps, site.Profile, _bike.MaxMoveVel);
+            _courseClock = layout.Clock;
         }
         if (_bike.playerState != PlayerStates.Alive || !_bike.canDetectFall)
         {
@@ -51,6 +53,6 @@ public sealed class Autopilot : Behaviour
         }
         var view = BikeView.Of(_bike);
         _plan.Decide(view, Time.DeltaTime);
-        _keys.Hold(_hazards!.HoldBack(view, Time.GameTime) ? 0 : _plan.Throttle, _plan.Lean);
+        _keys.Hold(_hazards!.HoldBack(view, _courseClock.AtStep) ? 0 : _plan.Throttle, _plan.Lean);
     }
 }

@@ -18,6 +18,9 @@ public sealed class CourseLayout : Component
 
     /// <summary>The hazards that bob or swing across the riding line, left to right; the others are in <see cref="Obstacles"/> at their widest.</summary>
     public IReadOnlyList<HazardSweep> Sweeps { get; set; } = [];
+
+    /// <summary>The time its moving parts run on, from the step the course was placed.</summary>
+    public StepClock Clock { get; set; }
 }
 
 /// <summary>Where an obstacle blocks the riding line: from X <see cref="Left"/> to <see cref="Right"/>, up to height <see cref="Top"/>.</summary>

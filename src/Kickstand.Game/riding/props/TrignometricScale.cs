@@ -4,7 +4,7 @@ using Kickstand.Game.Core;
 
 namespace Kickstand.Game.Riding;
 
-/// <summary>Pulses its object's size by a sine wave of the time since the level loaded, per axis.</summary>
+/// <summary>Pulses its object's size by a sine wave of its course's step clock, per axis, exactly at every physics step.</summary>
 public class TrignometricScale : Zelk
 {
     public Vector3 ThisScale;
@@ -12,15 +12,19 @@ public class TrignometricScale : Zelk
     public Vector3 Frequency;
     public Vector3 startingScale;
 
-    protected override void Start() => startingScale = Transform.LocalScale;
+    private StepClock _clock;
 
-    protected override void Update()
+    protected override void Start()
     {
-        ThisScale = ScaleAt(Time.TimeSinceLevelLoad);
-        Transform.LocalScale = ThisScale;
+        startingScale = Transform.LocalScale;
+        _clock = StepClock.Of(this);
     }
 
-    /// <summary>The object's scale at <paramref name="t"/> seconds after the level loaded.</summary>
+    protected override void FixedUpdate() => Transform.LocalScale = ThisScale = ScaleAt(_clock.AtStep);
+
+    protected override void Update() => Transform.LocalScale = ThisScale = ScaleAt(_clock.Shown);
+
+    /// <summary>The object's scale <paramref name="t"/> seconds into its clock.</summary>
     public Vector3 ScaleAt(float t)
         => startingScale + Speed * new Vector3(MathF.Sin(t * Frequency.X), MathF.Sin(t * Frequency.Y), MathF.Sin(t * Frequency.Z));
 }

@@ -10,18 +10,29 @@ namespace Kickstand.Game.Scenes;
 /// What every riding scene is made of: the riding rig (input, camera, level controller with the riders), the level
 /// flow over every level's course template — its level starter places the race's course, which brings its area's
 /// world, light and ambience with it — the bending of that world, the turning sky, the course's intro when it has
-/// one, and the autopilot when it rides.
+/// one, the recorder of the race, and the autopilot when it rides.
 /// </summary>
 public static class RidingScene
 {
     public static void Build(RaceRecord race)
     {
+        int seed = RaceSeed();
         Language_Changer_Manager.Place();
         var controller = RidingRig.Create();
         RidingRig.BendWorld(WorldLight.Bending);
         SkyRing.Build();
         var level = LevelInterfaceBuilder.Build(race, CourseTemplates.Shipped, controller.SceneObject);
         IntroBuilder.PlayBefore(level, CourseTemplates.Shipped);
+        var recorder = new SceneObject("Replay recorder").AddComponent<ReplayRecorder>();
+        (recorder.Starter, recorder.Seed) = (level.Starter, seed);
         if (GameLaunch.Bot) new SceneObject("Autopilot").AddComponent<Autopilot>();
+    }
+
+    /// <summary>Starts the scene's random draws afresh from a seed of their own, which a replay of the race keeps.</summary>
+    public static int RaceSeed(int? seed = null)
+    {
+        int chosen = seed ?? unchecked((int)GameRandom.NextUInt());
+        GameRandom.Seed(chosen);
+        return chosen;
     }
 }

@@ -1,0 +1,33 @@
+using Kickstand.Engine;
+using Kickstand.Game.Level;
+
+namespace Kickstand.Game.Riding;
+
+/// <summary>The replay viewer's read-out: the race time of the replay, the speed, and whether it is paused or skipping the wait.</summary>
+public sealed class ReplayHud : Behaviour
+{
+    public ReplayControls Controls = null!;
+    public Text? Clock, Speed;
+    public SceneObject? PausedNote, WaitNote, PlayFace, PauseFace;
+
+    private int _shownMilliseconds = -1, _shownSpeed = -1;
+
+    protected override void Update()
+    {
+        int ms = (int)MathF.Round(Controls.Player.RaceTime * 1000f);
+        if (Clock is not null && ms != _shownMilliseconds)
+        {
+            _shownMilliseconds = ms;
+            Clock.Value = RaceClock.Text(ms / 1000.0);
+        }
+        if (Speed is not null && Controls.SpeedIndex != _shownSpeed)
+        {
+            _shownSpeed = Controls.SpeedIndex;
+            Speed.Value = "×" + Controls.Speed.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+        }
+        PausedNote?.SetActive(Controls.Paused && !Controls.Player.Ended);
+        WaitNote?.SetActive(Controls.Skipping && !Controls.Paused);
+        PlayFace?.SetActive(Controls.Paused);
+        PauseFace?.SetActive(!Controls.Paused);
+    }
+}

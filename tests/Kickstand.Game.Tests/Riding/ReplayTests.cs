@@ -1,0 +1,92 @@
+using Kickstand.Engine;
+using Kickstand.Game.Ads;
+using Kickstand.Game.Level;
+using Kickstand.Game.Platform;
+using Kickstand.Game.Riding;
+using Kickstand.Game.Scenes;
+using Kickstand.Game.Tests.Ads;
+
+namespace Kickstand.Game.Tests.Riding;
+
+/// <summary>Races recorded by the autopilot in the whole riding scene, ridden again in the replay viewer, headless.</summary>
+public sealed class ReplayTests : AdsFixture
+{
+    public ReplayTests() : base(new Dictionary<string, string>
+    {
+        [CrossPromoSettings.LocalServerKey] = "off",
+        [CrossPromoSettings.GlobalServerKey] = "off",
+        [CrossPromoSettings.GeolocationKey] = "off",
+    })
+    {
+        Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
+    }
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(3, true, true)]     // swinging and pulsing hazards, watched after another level in the same run
+    [InlineData(3, false, false)]   // a rider who only holds the throttle: crashes, respawns
+    [InlineData(4, false, false)]
+    public void A_recorded_race_replays_to_the_same_end_step_time_and_frames(int level, bool autopilot, bool afterAnotherLevel)
+    {
+        var recorded = Record(level, autopilot);
+        if (!autopilot) Assert.True(recorded.RetriesUsed > 0, "the throttle alone went through without a crash");
+
+        var (player, race) = Watch(recorded, before: afterAnotherLevel ? 2 : null);
+
+        Assert.Equal(recorded.EndStep, player.EndStep);
+        Assert.Equal(recorded.Frames, player.Frames);
+        Assert.Equal(recorded.Outcome, race.Outcome);
+        Assert.Equal(recorded.RetriesUsed, race.RetriesUsed);
+        Assert.Equal(recorded.RaceTime, race.Time);
+        Assert.InRange(player.Drift, 0f, 1e-4f);
+        Assert.False(player.WentAstray);
+    }
+
+    /// <summary>The level ridden in a fresh run, by the autopilot or by a rider who only holds the throttle; the race's replay.</summary>
+    private static Replay Record(int level, bool autopilot = true)
+    {
+        GameReset.ToProgramStart();
+        GameLaunch.Bot = autopilot;
+        GameRandom.Seed(1234);
+        using var runtime = EngineSetup.Create(headless: true);
+        GameLaunch.RegisterScenes(runtime.Scenes);
+        runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(level));
+        var recorder = SceneObject.FindObjectOfType<ReplayRecorder>()!;
+        if (!autopilot)
+        {
+            runtime.RunFrame();
+            Input.Script.Press(KeyCode.UpArrow);
+        }
+        for (int frame = 0; recorder.Finished is null && frame < HeadlessRide.FrameLimit; frame++) runtime.RunFrame();
+        Assert.NotNull(recorder.Finished);
+        return recorder.Finished!;
+    }
+
+    /// <summary>Plays the replay in the viewer of a fresh run, after riding another level for a while when asked.</summary>
+    private static (ReplayPlayer Player, RaceRecord Race) Watch(Replay replay, int? before)
+    {
+        GameReset.ToProgramStart();
+        GameRandom.Seed(99);
+        var runtime = EngineSetup.Create(headless: true);
+        try
+        {
+            GameLaunch.RegisterScenes(runtime.Scenes);
+            if (before is int other)
+            {
+                GameLaunch.Bot = true;
+                runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(other));
+                for (int frame = 0; frame < 60 * 8; frame++) runtime.RunFrame();
+                GameLaunch.Bot = false;
+            }
+            runtime.Scenes.LoadNow(SceneNames.Replay, new ReplayEntry(replay, SceneNames.PanelMenu));
+            var player = SceneObject.FindObjectOfType<ReplayPlayer>()!;
+            for (int frame = 0; !player.Ended && frame < HeadlessRide.FrameLimit; frame++) runtime.RunFrame();
+            Assert.True(player.Ended, "the replay did not end");
+            return (player, RaceRecord.Latest!);
+        }
+        finally
+        {
+            runtime.Dispose();
+        }
+    }
+}
