@@ -42,11 +42,31 @@ public sealed class ReplayTests : AdsFixture
         Assert.False(player.WentAstray);
     }
 
+    [Fact]
+    public void A_finished_race_is_kept_as_the_level_s_best_and_the_viewer_shows_it_from_the_level_alone()
+    {
+        var data = Directory.CreateTempSubdirectory("kickstand-best-").FullName;
+        try
+        {
+            var recorded = Record(1, autopilot: true, data);
+            Assert.Equal(recorded.EndStep, ReplayStore.Best(1)?.EndStep);
+
+            var (player, race) = Watch(new LevelEntry(1), before: null, data);
+
+            Assert.Equal(recorded.EndStep, player.EndStep);
+            Assert.Equal(recorded.RaceTime, race.Time);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     /// <summary>The level ridden in a fresh run, by the autopilot or by a rider who only holds the throttle; the race's replay.</summary>
-    private static Replay Record(int level, bool autopilot = true)
+    private static Replay Record(int level, bool autopilot = true, string? data = null)
     {
         GameReset.ToProgramStart();
-        GameLaunch.Bot = autopilot;
+        (GameLaunch.Bot, GameLaunch.DataFolder) = (autopilot, data);
         GameRandom.Seed(1234);
         using var runtime = EngineSetup.Create(headless: true);
         GameLaunch.RegisterScenes(runtime.Scenes);
@@ -63,9 +83,12 @@ public sealed class ReplayTests : AdsFixture
     }
 
     /// <summary>Plays the replay in the viewer of a fresh run, after riding another level for a while when asked.</summary>
-    private static (ReplayPlayer Player, RaceRecord Race) Watch(Replay replay, int? before)
+    private static (ReplayPlayer Player, RaceRecord Race) Watch(Replay replay, int? before) => Watch(new ReplayEntry(replay, SceneNames.PanelMenu), before);
+
+    private static (ReplayPlayer Player, RaceRecord Race) Watch(object entry, int? before, string? data = null)
     {
         GameReset.ToProgramStart();
+        GameLaunch.DataFolder = data;
         GameRandom.Seed(99);
         var runtime = EngineSetup.Create(headless: true);
         try
@@ -78,8 +101,9 @@ public sealed class ReplayTests : AdsFixture
                 for (int frame = 0; frame < 60 * 8; frame++) runtime.RunFrame();
                 GameLaunch.Bot = false;
             }
-            runtime.Scenes.LoadNow(SceneNames.Replay, new ReplayEntry(replay, SceneNames.PanelMenu));
+            runtime.Scenes.LoadNow(SceneNames.Replay, entry);
             var player = SceneObject.FindObjectOfType<ReplayPlayer>()!;
+            Assert.NotNull(player);
             for (int frame = 0; !player.Ended && frame < HeadlessRide.FrameLimit; frame++) runtime.RunFrame();
             Assert.True(player.Ended, "the replay did not end");
             return (player, RaceRecord.Latest!);
