@@ -67,6 +67,9 @@ public static class StoredKeys
     /// <summary>Selected rider number; created with 1 on first read.</summary>
     public static readonly StoredKey<int> CharacterSelected = new("character_sel_1", 1);
 
+    /// <summary>1: the ghost of the level's best run rides beside the rider; 0: it stays away.</summary>
+    public static readonly StoredKey<int> Ghost = new("Ghost", 1);
+
     /// <summary>Rider c owned; rider 1 is owned from the start.</summary>
     public static StoredKey<int> CharacterUnlocked(int character) => new("characters_unlocked_" + character, character == 1 ? 1 : 0);
 

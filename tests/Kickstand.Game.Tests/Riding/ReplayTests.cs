@@ -63,7 +63,7 @@ public sealed class ReplayTests : AdsFixture
     }
 
     /// <summary>The level ridden in a fresh run, by the autopilot or by a rider who only holds the throttle; the race's replay.</summary>
-    private static Replay Record(int level, bool autopilot = true, string? data = null)
+    internal static Replay Record(int level, bool autopilot = true, string? data = null)
     {
         GameReset.ToProgramStart();
         (GameLaunch.Bot, GameLaunch.DataFolder) = (autopilot, data);

@@ -10,7 +10,7 @@ namespace Kickstand.Game.Scenes;
 /// What every riding scene is made of: the riding rig (input, camera, level controller with the riders), the level
 /// flow over every level's course template — its level starter places the race's course, which brings its area's
 /// world, light and ambience with it — the bending of that world, the turning sky, the course's intro when it has
-/// one, the recorder of the race, and the autopilot when it rides.
+/// one, the recorder of the race, the ghost of the level's best run, and the autopilot when it rides.
 /// </summary>
 public static class RidingScene
 {
@@ -25,6 +25,7 @@ public static class RidingScene
         IntroBuilder.PlayBefore(level, CourseTemplates.Shipped);
         var recorder = new SceneObject("Replay recorder").AddComponent<ReplayRecorder>();
         (recorder.Starter, recorder.Seed) = (level.Starter, seed);
+        GhostBuilder.Build(level);
         if (GameLaunch.Bot) new SceneObject("Autopilot").AddComponent<Autopilot>();
     }
 
