@@ -27,6 +27,7 @@ public static class GameReset
         (GameManager.level_start_count, IngameGui.switch_ad, INGameUI.currentRaceTime) = (0, false, 0f);
         (GameManager1.music_volume, GameManager1.sound_volume) = (0.5f, 0.5f);
         (InputController.Static, GameController.Static, GameController.isGameEnd) = (null, null, false);
+        RidingKeys.Forget();
 
         (Menus.Menus.currentMenu, Menus.Menus.previousMenu, main_menu_1.coming_from_inner_scene) = (MenuStates.mainMenu, MenuStates.mainMenu, false);
         (main_menu_1.mission_no, mission_sel_locking.levels_in_mission, more_games.counter) = (0, LevelCount.LevelsInMission, 0);

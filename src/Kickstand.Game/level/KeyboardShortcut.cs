@@ -4,12 +4,14 @@ using Kickstand.Game.Core;
 namespace Kickstand.Game.Level;
 
 /// <summary>
-/// Keys that press on-screen buttons for a keyboard player: the first of <see cref="Buttons"/> that is on screen
-/// and not covered (an ad or a pop-up in front keeps its own buttons) is pressed as a click would.
+/// Keys (and gamepad buttons) that press on-screen buttons for a keyboard or gamepad player: the first of
+/// <see cref="Buttons"/> that is on screen and not covered (an ad or a pop-up in front keeps its own buttons) is
+/// pressed as a click would.
 /// </summary>
 public sealed class KeyboardShortcut : Behaviour
 {
     public KeyCode[] Keys = Array.Empty<KeyCode>();
+    public GamepadButton[] PadButtons = Array.Empty<GamepadButton>();
     public ZelkButton[] Buttons = Array.Empty<ZelkButton>();
 
     protected override void Update()
@@ -28,6 +30,10 @@ public sealed class KeyboardShortcut : Behaviour
         foreach (var key in Keys)
         {
             if (Input.GetKeyDown(key)) return true;
+        }
+        foreach (var button in PadButtons)
+        {
+            if (Input.GetPadButtonDown(button)) return true;
         }
         return false;
     }

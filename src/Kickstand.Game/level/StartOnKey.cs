@@ -4,30 +4,35 @@ using Kickstand.Game.Riding;
 namespace Kickstand.Game.Level;
 
 /// <summary>
-/// On a keyboard a key press starts the race as a tap on the start panel does, but only a press meant for the
-/// panel: not while an ad or anything else covers it, not a mouse button (the panel's own button takes clicks)
-/// and not a key that pauses, restarts or switches to full screen.
+/// On a keyboard or a gamepad the race starts as a tap on the start panel starts it: a key press meant for the
+/// panel, the pad's A, or the throttle held (a rider who holds it through the intro is riding already). Not while
+/// an ad or anything else covers the panel, not a mouse button (the panel's own button takes clicks) and not a key
+/// that pauses, restarts, opens the overview or switches to full screen.
 /// </summary>
 public sealed class StartOnKey : Behaviour
 {
-    private static readonly KeyCode[] StartKeys = Enum.GetValues<KeyCode>()
+    /// <summary>The pad's throttle counts as held from this far.</summary>
+    public const float PadThrottle = 0.5f;
+
+    private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>()
         .Where(k => k is not (KeyCode.None or KeyCode.Mouse0 or KeyCode.Mouse1 or KeyCode.Mouse2 or KeyCode.F11 or KeyCode.LeftAlt or KeyCode.RightAlt))
-        .Where(k => !RidingKeys.IsCommand(k))
         .ToArray();
 
     public game_starter? Starter;
 
     protected override void Update()
     {
-        if (Starter is null || !StartKeyDown() || !KeyboardShortcut.IsUncovered(SceneObject)) return;
+        if (Starter is null || !Wanted() || !KeyboardShortcut.IsUncovered(SceneObject)) return;
         Starter.start_the_game();
     }
 
-    private static bool StartKeyDown()
+    private static bool Wanted()
     {
-        foreach (var key in StartKeys)
+        if (Input.GetPadButtonDown(RidingPad.Start) || RidingKeys.Held(RidingAction.Throttle) || RidingPad.Throttle() > PadThrottle) return true;
+        foreach (var key in Keys)
         {
-            if (Input.GetKeyDown(key)) return true;
+            // Commands are looked up as they are now: the player may have changed them.
+            if (Input.GetKeyDown(key) && !RidingKeys.IsCommand(key)) return true;
         }
         return false;
     }

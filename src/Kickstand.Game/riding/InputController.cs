@@ -5,9 +5,10 @@ using Kickstand.Game.Core;
 namespace Kickstand.Game.Riding;
 
 /// <summary>
-/// Turns keys, on-screen buttons and swipes into the two riding axes: throttle (<see cref="VerticalAxis"/>) and
-/// lean (<see cref="horizontalAxis"/>), each −1, 0 or +1. Values set during a frame are delivered at the start of
-/// the next one, without smoothing. Also spots taps and swipes and raises the hub's swipe events.
+/// Turns keys, a gamepad, on-screen buttons and swipes into the two riding axes: throttle (<see cref="VerticalAxis"/>)
+/// and lean (<see cref="horizontalAxis"/>), each −1..+1 (keys and buttons give −1, 0 or +1, the pad anything
+/// between). Values set during a frame are delivered at the start of the next one, without smoothing; a key or the
+/// pad changing last sets the value. Also spots taps and swipes and raises the hub's swipe events.
 /// Reads only the engine's input facade, so scripted input drives it exactly like a player.
 /// </summary>
 public class InputController : Behaviour
@@ -49,6 +50,8 @@ public class InputController : Behaviour
 
     /// <summary>A replay steers: the devices are not read, <see cref="Deliver"/> sets the axes step by step.</summary>
     public bool Replaying;
+
+    private float _padThrottle, _padLean;
 
     /// <summary>A tap is a press and release closer together than this, in pixels.</summary>
     private const float TapSlop = 10f;
@@ -109,6 +112,7 @@ public class InputController : Behaviour
         VerticalAxis = targetVerticalAxis;
         DetectTap();
         ReadKeys();
+        ReadPad();
         TrackSwipe();
     }
 
@@ -138,6 +142,14 @@ public class InputController : Behaviour
 
         if (RidingKeys.Down(RidingAction.Jump)) isJump = true;
         if (RidingKeys.Up(RidingAction.Jump)) isJump = false;
+    }
+
+    /// <summary>The pad sets an axis when it moves, as a key does when it goes down or up.</summary>
+    private void ReadPad()
+    {
+        float throttle = RidingPad.Throttle(), lean = RidingPad.Lean();
+        if (throttle != _padThrottle) targetVerticalAxis = _padThrottle = throttle;
+        if (lean != _padLean) targetHorizontalAxis = _padLean = lean;
     }
 
     private void TrackSwipe()

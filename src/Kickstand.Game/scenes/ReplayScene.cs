@@ -19,7 +19,7 @@ public static class ReplayScene
     {
         Language_Changer_Manager.Place();
         var watch = entry as ReplayEntry;
-        int level = watch?.Replay.Level ?? LevelEntry.From(entry).Level;
+        int level = watch?.Level ?? LevelEntry.From(entry).Level;
         string returnScene = watch?.ReturnScene ?? SceneNames.PanelMenu;
         object? returnEntry = watch?.ReturnEntry;
         void Back() => Runtime.Current.Scenes.LoadAsync(returnScene, returnEntry);
@@ -61,9 +61,11 @@ public static class ReplayScene
         (starter.Race, starter.ShowsAds) = (RaceRecord.Begin(new LevelEntry(replay.Level)), false);
         (starter.Levels, starter.GameControllerBike) = (CourseTemplates.Shipped, controller.SceneObject);
         (player.Replay, player.Starter) = (replay, starter);
+        RidingRig.Overview(starter);
 
         var controls = flow.AddComponent<ReplayControls>();
-        (controls.Player, controls.SkipsWait, controls.ReturnScene, controls.ReturnEntry) = (player, !App.IsHeadless, returnScene, returnEntry);
+        (controls.Player, controls.SkipsWait, controls.QuitsAtEnd) = (player, !App.IsHeadless, App.IsHeadless);
+        (controls.ReturnScene, controls.ReturnEntry) = (returnScene, returnEntry);
         ReplayPanelBuilder.Build(controls, replay.Level);
     }
 

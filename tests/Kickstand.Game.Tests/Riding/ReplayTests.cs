@@ -83,7 +83,7 @@ public sealed class ReplayTests : AdsFixture
     }
 
     /// <summary>Plays the replay in the viewer of a fresh run, after riding another level for a while when asked.</summary>
-    private static (ReplayPlayer Player, RaceRecord Race) Watch(Replay replay, int? before) => Watch(new ReplayEntry(replay, SceneNames.PanelMenu), before);
+    private static (ReplayPlayer Player, RaceRecord Race) Watch(Replay replay, int? before) => Watch(new ReplayEntry(replay.Level, SceneNames.PanelMenu) { Replay = replay }, before);
 
     private static (ReplayPlayer Player, RaceRecord Race) Watch(object entry, int? before, string? data = null)
     {

@@ -9,7 +9,7 @@ namespace Kickstand.Game.Content;
 /// </summary>
 public static class GhostLook
 {
-    public static readonly Color Tint = new(0.6f, 0.88f, 1f, 0.36f);
+    public static readonly Color Tint = new(0.8f, 0.95f, 1f, 0.45f);
 
     private static Material? _material;
 

@@ -25,6 +25,9 @@ public sealed class ReplayControls : Behaviour
     /// <summary>Runs the wait before the start at speed; the watcher sees the race, not the rider at the start panel.</summary>
     public bool SkipsWait = true;
 
+    /// <summary>Ends the run when the replay is over: nobody watches a headless run.</summary>
+    public bool QuitsAtEnd;
+
     /// <summary>Where "back" goes: the scene and the entry to load it with.</summary>
     public string ReturnScene = "";
     public object? ReturnEntry;
@@ -63,6 +66,7 @@ public sealed class ReplayControls : Behaviour
         if (Pressed(GamepadButton.East, BackKeys)) Back();
 
         EndCard?.SetActive(Player.Ended);
+        if (QuitsAtEnd && Player.Ended) Runtime.Current.RequestQuit();
         // The level's own steps set the time scale back to 1 (the course's set-up, the start): the viewer has the last word.
         Time.TimeScale = Paused ? 0f : Skipping ? WaitSpeed : Speed;
     }

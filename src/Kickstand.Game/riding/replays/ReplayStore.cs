@@ -16,6 +16,9 @@ public static class ReplayStore
 
     public static string FileName(int level) => $"level_{level}.replay";
 
+    /// <summary>A best run of the level is kept (whether it can still be played is found when it is read).</summary>
+    public static bool Has(int level) => Folder is { } folder && File.Exists(Path.Combine(folder, FileName(level)));
+
     /// <summary>The level's best run; null when there is none or it cannot be read (the reason is logged).</summary>
     public static Replay? Best(int level)
     {

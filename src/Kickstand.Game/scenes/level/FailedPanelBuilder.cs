@@ -25,6 +25,7 @@ public static class FailedPanelBuilder
         var size = new Vector2(240f, 76f);
         UiKit.Button(card, RestartButton, LevelCaptions.Restart, new Vector2(-130f, -120f), size, UiColors.Orange, gui.restart_btn_pressed, Icon.Restart, 28).Localized();
         UiKit.Button(card, HomeButton, LevelCaptions.Home, new Vector2(130f, -120f), size, UiColors.Blue, gui.home_btn_pressed, Icon.Home, 28, UiColors.Paper).Localized();
+        ReplayButtons.OnResult(modal, new Vector2(0f, -250f));
         modal.SetActive(false);
         return modal;
     }

@@ -69,12 +69,12 @@ public static class LevelInterfaceBuilder
         return new LevelInterface(race, starter, hud, gui, resultCard, canvasObject, starter.level_start_panel, startButton);
     }
 
-    /// <summary>The pause keys pause the race and resume it, through the same buttons a click presses.</summary>
+    /// <summary>The pause keys and the pad's Start and B pause the race and resume it, through the same buttons a click presses.</summary>
     private static void PauseKeys(SceneObject flow, SceneObject canvas)
     {
         var buttons = canvas.GetComponentsInChildren<ZelkButton>(includeInactive: true);
         var keys = flow.AddComponent<KeyboardShortcut>();
-        keys.Keys = RidingKeys.Of(RidingAction.Pause);
+        (keys.Keys, keys.PadButtons) = (RidingKeys.Of(RidingAction.Pause), RidingPad.Of(RidingAction.Pause));
         keys.Buttons = new[] { HudBuilder.PauseButton, PausePanelBuilder.ResumeButton }
             .Select(name => buttons.First(b => b.Name == name)).ToArray();
     }

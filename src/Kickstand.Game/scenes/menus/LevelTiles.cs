@@ -25,6 +25,7 @@ public static class LevelTiles
         tile.AddComponent<Animator>();
         var face = tile.AddComponent<LevelTile>();
         (face.Level, face.Place, face.Number, face.BestTime, face.Stars, face.Glow) = (level, place, number, time, stars, glow);
+        ReplayButtons.OnTile(tile, level, Size / 2f - new Vector2(14f));
         return button;
     }
 

@@ -3,6 +3,8 @@ using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
 using Kickstand.Game.Effects;
+using Kickstand.Game.Level;
+using Kickstand.Game.Localization;
 using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Scenes;
@@ -22,10 +24,13 @@ public static class RidingRig
     public static GameController Create()
     {
         new SceneObject("InputController").AddComponent<InputController>();
-        // The rig follows the bike; the camera inside it is free to roll as the world bends.
+        // The rig follows the bike; the camera inside it is free to roll as the world bends, and the pivot between
+        // them swings out to the course overview.
         var rig = new SceneObject("Camera Rig");
         rig.AddComponent<CameraController>().offset = CameraOffset;
-        var camera = rig.CreateChild("Main Camera");
+        var pivot = rig.CreateChild("Overview");
+        rig.AddComponent<CourseOverview>().Pivot = pivot.Transform;
+        var camera = pivot.CreateChild("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FieldOfView = 55f;
         AirSupportRadio();
@@ -34,6 +39,21 @@ public static class RidingRig
         controller.Playerstemplate = BikeTemplates.All;
         controller.SoundControllertemplate = _sounds ??= RidingSounds.Template();
         return controller;
+    }
+
+    /// <summary>The course overview over the course <paramref name="starter"/> places, with its caption.</summary>
+    public static CourseOverview Overview(game_starter starter)
+    {
+        var overview = SceneObject.FindObjectOfType<CourseOverview>()!;
+        overview.Starter = starter;
+        var canvas = new SceneObject("OverviewInterface");
+        canvas.AddComponent<Canvas>().SortingOrder = 20;
+        var caption = UiKit.Card(canvas, "OverviewCaption", new Vector2(0f, -24f), new Vector2(620f, 96f), UiColors.Chip, 30).SceneObject.Anchor(0.5f, 1f);
+        UiKit.Label(caption, "Title", new Vector2(0f, 18f), new Vector2(580f, 46f), ReplayCaptions.Overview, 32, UiColors.Gold, bold: true).Localized();
+        UiKit.Label(caption, "Back", new Vector2(0f, -22f), new Vector2(580f, 36f), "", 22, UiColors.Paper).Localized(ReplayCaptions.OverviewBack, RidingKeys.Names(RidingAction.Overview) + " / (X)");
+        caption.SetActive(false);
+        overview.Caption = caption;
+        return overview;
     }
 
     /// <summary>Bends the world of the riding scene as <paramref name="bend"/> says, rolling the main camera with it.</summary>

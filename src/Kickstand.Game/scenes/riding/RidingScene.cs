@@ -26,6 +26,7 @@ public static class RidingScene
         var recorder = new SceneObject("Replay recorder").AddComponent<ReplayRecorder>();
         (recorder.Starter, recorder.Seed) = (level.Starter, seed);
         GhostBuilder.Build(level);
+        RidingRig.Overview(level.Starter);
         if (GameLaunch.Bot) new SceneObject("Autopilot").AddComponent<Autopilot>();
     }
 
