@@ -2,7 +2,7 @@ using Kickstand.Engine;
 
 namespace Kickstand.Game.Level;
 
-/// <summary>Lets a player who has seen the intro skip it: any key or a click brings the fader on at once.</summary>
+/// <summary>Lets a player who has seen the intro skip it: any key, a click or the gamepad's A or Start brings the fader on at once.</summary>
 public class IntroSkip : Behaviour
 {
     public SceneObject? Fader;
@@ -12,7 +12,7 @@ public class IntroSkip : Behaviour
 
     protected override void Update()
     {
-        if (Fader is null || Fader.ActiveSelf || !(Input.AnyKeyDown || Input.GetMouseButtonDown(0))) return;
+        if (Fader is null || Fader.ActiveSelf || !(Input.AnyKeyDown || Input.GetMouseButtonDown(0) || Input.GetPadButtonDown(GamepadButton.South) || Input.GetPadButtonDown(GamepadButton.Start))) return;
         Fader.SetActive(true);
     }
 }

@@ -37,6 +37,10 @@ public static class RidingKeys
     private static readonly (RidingAction Action, int Slot) Fixed = (RidingAction.Pause, 0);
 
     private static (RidingAction Action, KeyCode[] Keys)[]? _table;
+    private static int _changes;
+
+    /// <summary>Counts the changes to the keys, so what names them can tell when to write them again.</summary>
+    public static int Changes => _changes;
 
     /// <summary>The keys as the player has them, a row per action in the order of <see cref="Defaults"/>.</summary>
     public static IReadOnlyList<(RidingAction Action, KeyCode[] Keys)> Table => _table ??= Load(Stored.Value);
@@ -79,6 +83,7 @@ public static class RidingKeys
         }
         row[slot] = key;
         Stored.Value = Save(Table);
+        _changes++;
         return true;
     }
 
@@ -86,10 +91,15 @@ public static class RidingKeys
     {
         _table = Copy(Defaults);
         Stored.Value = "";
+        _changes++;
     }
 
     /// <summary>Forgets the keys read, as at program start; they are read again from the store.</summary>
-    internal static void Forget() => _table = null;
+    internal static void Forget()
+    {
+        _table = null;
+        _changes++;
+    }
 
     /// <summary>A key of the action, or its gamepad button, went down this frame.</summary>
     public static bool Down(RidingAction action) => Any(action, Input.GetKeyDown) || RidingPad.Down(action);

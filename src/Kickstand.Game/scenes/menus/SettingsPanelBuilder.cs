@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
+using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Scenes;
 
@@ -12,13 +13,21 @@ public static class SettingsPanelBuilder
 {
     public const string MusicSwitch = "MusicSwitch";
     public const string SoundSwitch = "SoundSwitch";
+    public const string ChangeKeysButton = "ChangeKeys";
+    public const string ChangeKeys = "CHANGE KEYS";
+
+    /// <summary>The riding keys named as the player has them, then the keys nobody changes.</summary>
+    private static readonly (RidingAction Action, string Does)[] RidingRows =
+    [
+        (RidingAction.Throttle, "Ride"),
+        (RidingAction.Reverse, "Back up"),
+        (RidingAction.LeanBack, "Lean back"),
+        (RidingAction.LeanForward, "Lean forward"),
+        (RidingAction.Pause, "Pause the race"),
+    ];
 
     private static readonly (string Keys, string Does)[] KeyList =
     [
-        ("→  /  D", "Ride"),
-        ("←  /  A", "Brake"),
-        ("↑ ↓  /  W S", "Lean in the air"),
-        ("Esc  /  P", "Pause the race"),
         ("Arrows, Enter, Esc", "Move, press, go back"),
         ("Stick, A, B", "Menus on a gamepad"),
         ("F11  /  Alt+Enter", "Full screen"),
@@ -42,7 +51,7 @@ public static class SettingsPanelBuilder
         fullSwitch.Caption = full.Transform.Find("Caption")!.SceneObject.GetComponent<Text>();
         full.OnClick.AddListener(fullSwitch.Toggle);
 
-        Keys(panel);
+        Keys(canvas, panel);
         panel.SetActive(false);
         return panel;
     }
@@ -88,16 +97,20 @@ public static class SettingsPanelBuilder
         return slider;
     }
 
-    private static void Keys(SceneObject panel)
+    private static void Keys(SceneObject canvas, SceneObject panel)
     {
         var card = UiKit.Panel(panel, "KeysCard", new Vector2(300f, -10f), new Vector2(560f, 460f));
         UiKit.Icon(card, "Icon", Icon.Keyboard, new Vector2(-220f, 190f), 48f, UiColors.Paper);
         UiKit.Label(card, "Title", new Vector2(0f, 190f), new Vector2(380f, 50f), "CONTROLS", 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true).Localized();
-        for (int i = 0; i < KeyList.Length; i++)
+        for (int i = 0; i < RidingRows.Length + KeyList.Length; i++)
         {
-            float y = 130f - i * 45f;
-            UiKit.Label(card, "Keys" + i, new Vector2(-150f, y), new Vector2(230f, 44f), KeyList[i].Keys, 20, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
-            UiKit.Label(card, "Does" + i, new Vector2(118f, y), new Vector2(296f, 44f), KeyList[i].Does, 20, UiColors.Paper, TextAnchor.MiddleLeft).Localized();
+            float y = 150f - i * 37f;
+            bool riding = i < RidingRows.Length;
+            var keys = UiKit.Label(card, "Keys" + i, new Vector2(-150f, y), new Vector2(230f, 36f), riding ? "" : KeyList[i - RidingRows.Length].Keys, 20, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
+            if (riding) keys.SceneObject.AddComponent<RidingKeyLabel>().Action = RidingRows[i].Action;
+            UiKit.Label(card, "Does" + i, new Vector2(118f, y), new Vector2(296f, 36f), riding ? RidingRows[i].Does : KeyList[i - RidingRows.Length].Does, 20, UiColors.Paper, TextAnchor.MiddleLeft).Localized();
         }
+        var screen = KeyBindingsScreen.Build(canvas);
+        UiKit.Button(card, ChangeKeysButton, ChangeKeys, new Vector2(0f, -200f), new Vector2(300f, 56f), UiColors.Paper, () => screen.SetActive(true), Icon.Keyboard, 22).Localized();
     }
 }

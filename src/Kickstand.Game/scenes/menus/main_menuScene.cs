@@ -60,6 +60,8 @@ public static class main_menuScene
         back.Add(menu.want_to_rate, () => menu.want_to_rate.SetActive(false));
         back.Add(leave, () => leave.SetActive(false));
         back.Add(menu.languages_panel, () => menu.language_selection_panel(StoredKeys.LanguageSelected.Value));
+        var keys = canvas.Transform.Find(KeyBindingsScreen.Name)?.SceneObject;
+        back.Add(keys, () => KeyBindingsScreen.Back(keys!));
         back.Add(menu.setting_menu_panel, menu.back_of_settings_panel);
         foreach (var (panel, step) in shop) back.Add(panel, step);
         back.Add(menu.level_selection_panel, menu.back_of_level_selection_pressed);
