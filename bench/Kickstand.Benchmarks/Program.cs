@@ -21,6 +21,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["courselimits"] = CourseLimitsBenchmark.Run,
     ["menus"] = MenusBenchmark.Run,
     ["windowride"] = WindowRideBenchmark.Run,
+    ["replay"] = ReplayBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;

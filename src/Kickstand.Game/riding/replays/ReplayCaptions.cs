@@ -5,7 +5,7 @@ public static class ReplayCaptions
 {
     public const string Replay = "REPLAY · LEVEL {0}";
     public const string Paused = "PAUSED";
-    public const string Waiting = "Skipping the wait at the start…";
+    public const string Waiting = "Skipping the wait at the start...";
     public const string Over = "REPLAY OVER";
     public const string WatchAgain = "Watch again";
     public const string Back = "Back";
@@ -14,7 +14,8 @@ public static class ReplayCaptions
     public const string Refused = "This replay cannot be played.";
     public const string OtherCourse = "This replay was ridden on another version of the course.";
     public const string Astray = "This replay went its own way: the game has changed since it was ridden.";
-    public const string Controls = "Space pause · ← → speed · R again · O overview · Esc back";
+    /// <summary>Filled with the overview's keys, which the player may have changed.</summary>
+    public const string Controls = "Space pause · ← → speed · R again · {0} overview · Esc back";
     public const string Overview = "COURSE OVERVIEW";
     public const string OverviewBack = "Press {0} again to return";
     public const string Ghost = "GHOST";

@@ -8,14 +8,16 @@ public sealed class ReplayHud : Behaviour
 {
     public ReplayControls Controls = null!;
     public Text? Clock, Speed;
-    public SceneObject? PausedNote, WaitNote, PlayFace, PauseFace;
+    public SceneObject? PausedNote, WaitNote, PlayFace, PauseFace, AstrayNote;
 
     private int _shownMilliseconds = -1, _shownSpeed = -1;
 
     protected override void Update()
     {
         int ms = (int)MathF.Round(Controls.Player.RaceTime * 1000f);
-        if (Clock is not null && ms != _shownMilliseconds)
+        // Ten times a second while it runs, as the race clock does; the exact time once it stands.
+        bool standing = Controls.Paused || Controls.Player.Ended;
+        if (Clock is not null && ms != _shownMilliseconds && (standing || Math.Abs(ms - _shownMilliseconds) >= 100))
         {
             _shownMilliseconds = ms;
             Clock.Value = RaceClock.Text(ms / 1000.0);
@@ -27,6 +29,7 @@ public sealed class ReplayHud : Behaviour
         }
         PausedNote?.SetActive(Controls.Paused && !Controls.Player.Ended);
         WaitNote?.SetActive(Controls.Skipping && !Controls.Paused);
+        AstrayNote?.SetActive(Controls.Player.Ended && Controls.Player.WentAstray);
         PlayFace?.SetActive(Controls.Paused);
         PauseFace?.SetActive(!Controls.Paused);
     }

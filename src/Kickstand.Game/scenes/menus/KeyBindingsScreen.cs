@@ -30,7 +30,7 @@ public static class KeyBindingsScreen
     ];
 
     public const string Title = "KEYS";
-    public const string Prompt = "Press a key for \"{0}\" · Esc cancels";
+    public const string Prompt = "Press a key for {0} · Esc cancels";
     public const string Defaults = "DEFAULT KEYS";
     public const string Gamepad = "GAMEPAD";
 

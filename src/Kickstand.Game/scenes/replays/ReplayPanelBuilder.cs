@@ -39,18 +39,19 @@ public static class ReplayPanelBuilder
         UiKit.Button(bar, FasterButton, "", new Vector2(30f, 18f), new Vector2(84f, 72f), UiColors.Paper, controls.Faster, Icon.Plus);
         hud.Speed = UiKit.Label(bar, "Speed", new Vector2(120f, 18f), new Vector2(90f, 60f), "", 30, UiColors.Gold, bold: true);
         UiKit.Button(bar, BackButton, ReplayCaptions.Back, new Vector2(270f, 18f), new Vector2(170f, 72f), UiColors.Blue, controls.Back, Icon.ArrowLeft, ink: UiColors.Paper).Localized();
-        UiKit.Label(bar, "Keys", new Vector2(0f, -44f), new Vector2(740f, 34f), ReplayCaptions.Controls, 20, UiColors.Muted).Localized();
+        UiKit.Label(bar, "Keys", new Vector2(0f, -44f), new Vector2(740f, 34f), "", 20, UiColors.Muted).Localized(ReplayCaptions.Controls, RidingKeys.Names(RidingAction.Overview));
 
         controls.EndCard = EndCard(canvas, controls);
+        hud.AstrayNote = UiKit.Label(controls.EndCard, "Astray", new Vector2(0f, 18f), new Vector2(580f, 40f), ReplayCaptions.Astray, 20, UiColors.Muted).Localized().SceneObject;
         return canvas;
     }
 
     private static SceneObject EndCard(SceneObject canvas, ReplayControls controls)
     {
-        var card = UiKit.Panel(canvas, "ReplayOver", new Vector2(0f, 60f), new Vector2(620f, 250f));
-        UiKit.Title(card, "Title", new Vector2(0f, 70f), new Vector2(580f, 70f), ReplayCaptions.Over, 48, UiColors.Gold).Localized();
-        UiKit.Button(card, EndAgainButton, ReplayCaptions.WatchAgain, new Vector2(-140f, -40f), new Vector2(250f, 76f), UiColors.Orange, controls.WatchAgain, Icon.Restart, 26).Localized().First();
-        UiKit.Button(card, EndBackButton, ReplayCaptions.Back, new Vector2(140f, -40f), new Vector2(250f, 76f), UiColors.Blue, controls.Back, Icon.ArrowLeft, 26, UiColors.Paper).Localized();
+        var card = UiKit.Panel(canvas, "ReplayOver", new Vector2(0f, 60f), new Vector2(640f, 270f));
+        UiKit.Title(card, "Title", new Vector2(0f, 80f), new Vector2(580f, 70f), ReplayCaptions.Over, 48, UiColors.Gold).Localized();
+        UiKit.Button(card, EndAgainButton, ReplayCaptions.WatchAgain, new Vector2(-140f, -60f), new Vector2(250f, 76f), UiColors.Orange, controls.WatchAgain, Icon.Restart, 26).Localized().First();
+        UiKit.Button(card, EndBackButton, ReplayCaptions.Back, new Vector2(140f, -60f), new Vector2(250f, 76f), UiColors.Blue, controls.Back, Icon.ArrowLeft, 26, UiColors.Paper).Localized();
         card.AddComponent<KeyboardNavigation>();
         card.SetActive(false);
         return card;
