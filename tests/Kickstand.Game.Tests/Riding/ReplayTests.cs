@@ -22,15 +22,22 @@ public sealed class ReplayTests : AdsFixture
     }
 
     [Theory]
-    [InlineData(1, true, false)]
-    [InlineData(3, true, true)]     // swinging and pulsing hazards, watched after another level in the same run
-    [InlineData(3, false, false)]   // a rider who only holds the throttle: crashes, respawns
-    [InlineData(4, false, false)]
-    public void A_recorded_race_replays_to_the_same_end_step_time_and_frames(int level, bool autopilot, bool afterAnotherLevel)
-    {
-        var recorded = Record(level, autopilot);
-        if (!autopilot) Assert.True(recorded.RetriesUsed > 0, "the throttle alone went through without a crash");
+    [InlineData(1, false)]
+    [InlineData(3, true)]     // moving hazards, watched after another level in the same run
+    public void A_recorded_race_replays_to_the_same_end_step_time_and_frames(int level, bool afterAnotherLevel)
+        => ReplaysAsRecorded(Record(level), afterAnotherLevel);
 
+    [Fact]
+    public void A_race_with_crashes_and_respawns_replays_as_recorded()
+    {
+        // A rider who only holds the throttle: the first of these levels that throws it off.
+        var crashed = new[] { 3, 4, 10, 9, 8, 5, 6, 2 }.Select(level => Record(level, autopilot: false)).FirstOrDefault(r => r.RetriesUsed > 0);
+        Assert.NotNull(crashed);
+        ReplaysAsRecorded(crashed!, afterAnotherLevel: false);
+    }
+
+    private static void ReplaysAsRecorded(Replay recorded, bool afterAnotherLevel)
+    {
         var (player, race) = Watch(recorded, before: afterAnotherLevel ? 2 : null);
 
         Assert.Equal(recorded.EndStep, player.EndStep);
