@@ -13,7 +13,7 @@ public sealed class ReplayFileTests : GameFixture
     /// <summary>A race of <paramref name="steps"/> steps after 30 steps at the start, with a throw and two checkpoints.</summary>
     private static Replay Race(int level = 1, int steps = 120, string outcome = RaceRecord.Complete, string course = "C0FFEE")
     {
-        var inputs = Enumerable.Range(0, 30 + steps).Select(i => i < 30 ? RideInput.None : new RideInput(i % 40 < 30 ? 1f : 0.37f, i % 7 == 0 ? -1f : 0f, i == 77)).ToArray();
+        var inputs = Enumerable.Range(0, 30 + steps).Select(i => i < 30 ? RideInput.None : new RideInput(i % 40 < 30 ? 1f : 0.37f, i % 7 == 0 ? -1f : 0f, i == 77, i == 90)).ToArray();
         var path = Enumerable.Range(0, steps + 1).Select(i => new PathPoint(i * 0.2f, 1f + MathF.Sin(i * 0.1f), i % 13, i % 50 != 49)).ToArray();
         return new Replay
         {

@@ -30,8 +30,9 @@ public sealed class ReplayTests : AdsFixture
     [Fact]
     public void A_race_with_crashes_and_respawns_replays_as_recorded()
     {
-        // A rider who only holds the throttle: the first of these levels that throws it off.
-        var crashed = new[] { 3, 4, 10, 9, 8, 5, 6, 2 }.Select(level => Record(level, autopilot: false)).FirstOrDefault(r => r.RetriesUsed > 0);
+        // A rider who only holds the throttle, and takes a medic kit after the first crash: the first of these
+        // levels that throws it off.
+        var crashed = new[] { 3, 4, 10, 9, 8, 5, 6, 2 }.Select(level => Record(level, autopilot: false, medic: true)).FirstOrDefault(r => r.Inputs.Any(i => i.Medic));
         Assert.NotNull(crashed);
         ReplaysAsRecorded(crashed!, afterAnotherLevel: false);
     }
@@ -70,7 +71,7 @@ public sealed class ReplayTests : AdsFixture
     }
 
     /// <summary>The level ridden in a fresh run, by the autopilot or by a rider who only holds the throttle; the race's replay.</summary>
-    internal static Replay Record(int level, bool autopilot = true, string? data = null)
+    internal static Replay Record(int level, bool autopilot = true, string? data = null, bool medic = false)
     {
         GameReset.ToProgramStart();
         (GameLaunch.Bot, GameLaunch.DataFolder) = (autopilot, data);
@@ -84,7 +85,16 @@ public sealed class ReplayTests : AdsFixture
             runtime.RunFrame();
             Input.Script.Press(KeyCode.UpArrow);
         }
-        for (int frame = 0; recorder.Finished is null && frame < HeadlessRide.FrameLimit; frame++) runtime.RunFrame();
+        for (int frame = 0; recorder.Finished is null && frame < HeadlessRide.FrameLimit; frame++)
+        {
+            runtime.RunFrame();
+            // As the level's medic button does it.
+            if (medic && Kickstand.Game.Core.Zelk.RetryCountLeft == 1 && frame % 2 == 0)
+            {
+                Kickstand.Game.Core.Zelk.RetryCountLeft--;
+                medic = false;
+            }
+        }
         Assert.NotNull(recorder.Finished);
         return recorder.Finished!;
     }

@@ -3,8 +3,11 @@ using Kickstand.Game.Level;
 
 namespace Kickstand.Game.Riding;
 
-/// <summary>What the bike read in one physics step: throttle and lean (−1..1), and whether a throw was asked for.</summary>
-public readonly record struct RideInput(float Throttle, float Lean, bool Throw)
+/// <summary>
+/// What the race was given before one physics step: the throttle and lean the bike read (−1..1), whether a throw was
+/// asked for, and whether a medic kit gave a retry back.
+/// </summary>
+public readonly record struct RideInput(float Throttle, float Lean, bool Throw, bool Medic = false)
 {
     public static readonly RideInput None = default;
 }

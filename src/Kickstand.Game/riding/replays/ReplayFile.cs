@@ -17,6 +17,7 @@ public static class ReplayFile
 {
     private static readonly byte[] Mark = "KSREPLAY"u8.ToArray();
     private const int ChecksumLength = 32;
+    private const int ThrowFlag = 1, MedicFlag = 2;
 
     /// <summary>The largest file an hour's replay can make, with room.</summary>
     public const long MaxBytes = 16L << 20;
@@ -146,7 +147,7 @@ public static class ReplayFile
             writer.Write(length);
             writer.Write(input.Throttle);
             writer.Write(input.Lean);
-            writer.Write(input.Throw);
+            writer.Write((byte)((input.Throw ? ThrowFlag : 0) | (input.Medic ? MedicFlag : 0)));
         }
     }
 
@@ -157,7 +158,10 @@ public static class ReplayFile
         for (int i = 0; i < runs; i++)
         {
             int length = Within(reader.ReadInt32(), 1, steps - at, "run length");
-            var input = new RideInput(Axis(reader.ReadSingle()), Axis(reader.ReadSingle()), reader.ReadBoolean());
+            float throttle = Axis(reader.ReadSingle()), lean = Axis(reader.ReadSingle());
+            int flags = reader.ReadByte();
+            if ((flags & ~(ThrowFlag | MedicFlag)) != 0) throw new InvalidDataException($"a step is marked {flags}, which no race does");
+            var input = new RideInput(throttle, lean, (flags & ThrowFlag) != 0, (flags & MedicFlag) != 0);
             Array.Fill(inputs, input, at, length);
             at += length;
         }

@@ -7,7 +7,8 @@ namespace Kickstand.Game.Riding;
 
 /// <summary>
 /// Rides a <see cref="Replay"/> again: before each physics step it hands the bike that step's recorded input,
-/// brings the bike alive and starts the race at the recorded steps, and throws where the rider threw. It must
+/// brings the bike alive and starts the race at the recorded steps, throws where the rider threw and gives the
+/// retries back that the rider's medic kits gave. It must
 /// come before the bike in the scene so its step runs first. It watches the bike against the recorded path and
 /// ends the race record as the recorded race ended.
 /// </summary>
@@ -106,6 +107,7 @@ public sealed class ReplayPlayer : Behaviour
         var ride = step < Replay.Inputs.Count ? Replay.Inputs[step] : RideInput.None;
         input?.Deliver(ride);
         if (ride.Throw) ThrowAll();
+        if (ride.Medic && Zelk.RetryCountLeft > 0) Zelk.RetryCountLeft--;
 
         if (step < Replay.StartStep) return;
         _tracker.Follow(SceneObject.FindWithTag("Player")?.GetComponent<bikeController>());

@@ -28,12 +28,14 @@ public sealed class ReplayRecorder : Behaviour
     private CourseLayout? Course => _course ??= Starter?.PlacedCourse?.GetComponent<CourseLayout>();
     private int _aliveStep = -1, _startStep = -1, _endStep = -1, _frames;
     private bool _throwAsked;
+    private int _retries = -1, _respawns;
 
     protected override void OnEnable()
     {
         ZelkEvents.OnGameStart += OnGameStart;
         ZelkEvents.OnGameComplete += OnRaceEnd;
         ZelkEvents.OnGameEnd += OnRaceEnd;
+        ZelkEvents.OnPlayerRespawn += OnRespawn;
     }
 
     protected override void OnDisable()
@@ -41,6 +43,18 @@ public sealed class ReplayRecorder : Behaviour
         ZelkEvents.OnGameStart -= OnGameStart;
         ZelkEvents.OnGameComplete -= OnRaceEnd;
         ZelkEvents.OnGameEnd -= OnRaceEnd;
+        ZelkEvents.OnPlayerRespawn -= OnRespawn;
+    }
+
+    private void OnRespawn(object? sender, EventArgs args) => _respawns++;
+
+    /// <summary>A retry given back since the last step: the count is below what the respawns since made it.</summary>
+    private bool MedicUsed()
+    {
+        int now = Zelk.RetryCountLeft;
+        bool used = _retries >= 0 && now < _retries + _respawns;
+        (_retries, _respawns) = (now, 0);
+        return used;
     }
 
     private void OnGameStart(object? sender, EventArgs args)
@@ -71,7 +85,7 @@ public sealed class ReplayRecorder : Behaviour
         if (step >= Replay.MaxSteps) return;
         var input = InputController.Static;
         while (_inputs.Count < step) _inputs.Add(RideInput.None);
-        _inputs.Add(new RideInput(input?.VerticalAxis ?? 0f, input?.horizontalAxis ?? 0f, _throwAsked));
+        _inputs.Add(new RideInput(input?.VerticalAxis ?? 0f, input?.horizontalAxis ?? 0f, _throwAsked, MedicUsed()));
         _throwAsked = false;
 
         if (_startStep < 0 && Starter!.IsGameStarted) _startStep = step;
