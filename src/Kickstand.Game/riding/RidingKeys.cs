@@ -106,8 +106,6 @@ public static class RidingKeys
 
     public static bool Up(RidingAction action) => Any(action, Input.GetKeyUp) || RidingPad.Up(action);
 
-    public static bool Held(RidingAction action) => Any(action, Input.GetKey) || RidingPad.Held(action);
-
     /// <summary>The key does something of its own in a race (besides riding): pause, restart, the overview.</summary>
     public static bool IsCommand(KeyCode key)
         => key != KeyCode.None && (Array.IndexOf(Row(RidingAction.Pause), key) >= 0 || Array.IndexOf(Row(RidingAction.Restart), key) >= 0 || Array.IndexOf(Row(RidingAction.Overview), key) >= 0);

@@ -48,8 +48,6 @@ public static class RidingPad
 
     public static bool Up(RidingAction action) => Any(action, Input.GetPadButtonUp);
 
-    public static bool Held(RidingAction action) => Any(action, Input.GetPadButton);
-
     private static float Trigger(GamepadAxis trigger)
     {
         float value = Input.GetPadAxis(trigger);
