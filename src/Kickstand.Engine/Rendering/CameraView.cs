@@ -65,6 +65,36 @@ internal readonly struct CameraView
         return Within(c.X, c.Z, _tanX, r) && Within(c.Y, c.Z, _tanY, r);
     }
 
+    /// <summary>
+    /// Whether any of a world box, bent like the geometry in it, can be inside the view: tighter than the sphere
+    /// around it for long flat things such as slices of ground, which a sphere makes as deep as they are wide.
+    /// </summary>
+    public bool Sees(in Bounds world)
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        var c = world.Center;
+        var e = world.Extents;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? c.X - e.X : c.X + e.X, (i & 2) == 0 ? c.Y - e.Y : c.Y + e.Y, (i & 4) == 0 ? c.Z - e.Z : c.Z + e.Z);
+            var v = Vector3.Transform(corner, View);
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        if (max.Z < _near || min.Z > _far) return false;
+        // The bend moves the box across the view by between these amounts over its depth range.
+        float dNear = MathF.Max(min.Z - Bend.Z, 0f), dFar = MathF.Max(max.Z - Bend.Z, 0f);
+        float near2 = dNear * dNear, far2 = dFar * dFar;
+        min.X += MathF.Min(Bend.X * near2, Bend.X * far2);
+        max.X += MathF.Max(Bend.X * near2, Bend.X * far2);
+        min.Y += MathF.Min(Bend.Y * near2, Bend.Y * far2);
+        max.Y += MathF.Max(Bend.Y * near2, Bend.Y * far2);
+        if (_orthographic) return min.X <= _halfW && max.X >= -_halfW && min.Y <= _halfH && max.Y >= -_halfH;
+        // Out when wholly beyond one side plane through the eye; the far end of the box reaches widest.
+        float depth = MathF.Max(max.Z, 0f);
+        return min.X <= depth * _tanX && max.X >= -depth * _tanX && min.Y <= depth * _tanY && max.Y >= -depth * _tanY;
+    }
+
     private static bool Within(float lateral, float depth, float tan, float r)
         => MathF.Abs(lateral) - depth * tan <= r * MathF.Sqrt(1f + tan * tan);
 

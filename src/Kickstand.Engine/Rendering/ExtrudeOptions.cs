@@ -24,6 +24,15 @@ public sealed record ExtrudeOptions
     /// </summary>
     public (float Bottom, float Top)? CapColorRange { get; init; }
 
+    /// <summary>
+    /// Edges lying wholly at or below this height get no wall: the underside of ground that no camera sees from
+    /// below (none: every edge has its wall).
+    /// </summary>
+    public float? NoWallsBelow { get; init; }
+
+    /// <summary>Upright edges at these X get no wall: where pieces of one long solid meet, inside it.</summary>
+    public IReadOnlyList<float> NoWallsAtX { get; init; } = [];
+
     /// <summary>Vertex colour of the walls along the outline that face sideways or down.</summary>
     public Color WallColor { get; init; } = Color.White;
 

@@ -9,6 +9,12 @@ public sealed class MeshRenderer : Renderer
 
     public override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
+    internal override bool TryGetWorldBox(out Bounds box)
+    {
+        box = Bounds;
+        return true;
+    }
+
     internal override void Prepare(IRenderBackend backend)
     {
         if (Mesh is not null) backend.Prepare(Mesh);

@@ -33,6 +33,11 @@ public static class ProfileExtruder
             var q = points[(i + 1) % points.Count];
             var edge = q - p;
             float length = edge.Length();
+            if (Hidden(p, q, options))
+            {
+                perimeter += length;
+                continue;
+            }
             // Counter-clockwise outline: the outside is on the right of each edge.
             var normal = Vector3.Normalize(new Vector3(edge.Y, -edge.X, 0f));
             b.Color = normal.Y >= options.TopThreshold ? options.TopColor : options.WallColor;
@@ -49,6 +54,16 @@ public static class ProfileExtruder
             perimeter += length;
         }
         return b.ToMesh("Extrusion");
+    }
+
+    private static bool Hidden(Vector2 p, Vector2 q, ExtrudeOptions options)
+    {
+        if (options.NoWallsBelow is float floor && p.Y <= floor && q.Y <= floor) return true;
+        foreach (float x in options.NoWallsAtX)
+        {
+            if (MathF.Abs(p.X - x) < 1e-4f && MathF.Abs(q.X - x) < 1e-4f) return true;
+        }
+        return false;
     }
 
     private static void AddCap(MeshBuilder b, List<Vector2> points, List<int> triangles, float z, Vector3 normal, ExtrudeOptions options)

@@ -145,6 +145,7 @@ public sealed class RenderSystem : EngineSystem, IScreenCapture
             var renderer = world.RendererAt(i);
             if ((mask & (1 << (renderer.SceneObject.Layer & 31))) == 0) continue;
             if (!renderer.TryGetWorldSphere(cull, out var centre, out float radius) || !cull.Sees(centre, radius)) continue;
+            if (renderer.TryGetWorldBox(out var box) && !cull.Sees(box)) continue;
             renderer.IsVisible = true;
             if (!draws) continue;
             _drawList.BeginRenderer(centre);

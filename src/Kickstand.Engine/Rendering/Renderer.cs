@@ -110,6 +110,13 @@ public abstract class Renderer : Behaviour
     /// <summary>Builds and sends to the graphics card what this renderer will draw, as soon as it is enabled.</summary>
     internal virtual void Prepare(IRenderBackend backend) { }
 
+    /// <summary>A box holding everything drawn, in world space, for a finer cull than the sphere; false when there is none.</summary>
+    internal virtual bool TryGetWorldBox(out Bounds box)
+    {
+        box = default;
+        return false;
+    }
+
     /// <summary>Adds what this renderer draws for <paramref name="view"/>.</summary>
     internal abstract void Collect(in CameraView view, CameraDrawList list);
 

@@ -102,4 +102,19 @@ public sealed class ExtrusionTests
         var error = Assert.Throws<ArgumentException>(() => Meshes.Extrude(outline));
         Assert.Contains("outline", error.Message);
     }
+
+    [Fact]
+    public void A_piece_of_a_long_solid_has_no_walls_underneath_or_where_it_meets_the_next_piece()
+    {
+        var mesh = Meshes.Extrude([new(0f, 0f), new(4f, 0f), new(4f, 3f), new(0f, 2f)], new ExtrudeOptions
+        {
+            MaxEdgeLength = 1f, NoWallsBelow = 0f, NoWallsAtX = [4f], BackCap = false,
+        });
+
+        var faces = mesh.Normals.Select(n => (MathF.Round(n.X, 2), MathF.Round(n.Y, 2), MathF.Round(n.Z, 2))).Distinct().ToArray();
+        Assert.DoesNotContain((0f, -1f, 0f), faces);
+        Assert.DoesNotContain((1f, 0f, 0f), faces);
+        Assert.Contains((-1f, 0f, 0f), faces);   // the solid's own end keeps its wall
+        Assert.Contains((0f, 0f, -1f), faces);   // and its front face
+    }
 }

@@ -58,6 +58,21 @@ public sealed class RenderSystemTests : RenderFixture
     }
 
     [Fact]
+    public void A_long_flat_slab_above_the_view_is_culled_though_the_sphere_around_it_reaches_in()
+    {
+        AddCamera();
+        // 100 m wide, just above the top edge of a 60° view at 1 to 5 m: the sphere round it is 50 m across.
+        var slab = AddBox("Slab", new Vector3(0f, 8.1f, -7f));
+        slab.Transform.LocalScale = new Vector3(100f, 0.2f, 4f);
+        var below = AddBox("Below", new Vector3(0f, 1.5f, -7f));
+        below.Transform.LocalScale = new Vector3(100f, 0.2f, 4f);
+
+        Frames(1);
+
+        Assert.Equal(new[] { "Below" }, Backend.DrawnNames());
+    }
+
+    [Fact]
     public void A_mesh_goes_to_the_card_the_frame_it_is_enabled_not_when_a_camera_first_sees_it()
     {
         AddCamera();

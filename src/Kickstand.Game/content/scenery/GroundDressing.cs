@@ -77,7 +77,8 @@ internal static class GroundDressing
             FrontZ = -site.Depth * 0.5f, BackZ = site.Depth * 0.5f,
             TopColor = earth.Top, WallColor = earth.Wall,
             CapColor = earth.Cap, CapBottomColor = earth.CapBottom,
-            MaxEdgeLength = 2f, DepthSegments = 4,
+            // The riding camera looks from the front; the back face is never turned toward it.
+            MaxEdgeLength = 2f, DepthSegments = 4, BackCap = false,
         }, SceneryMaterials.Painted);
 
     /// <summary>

@@ -21,8 +21,8 @@ internal static class SceneryChunks
     {
         float highest = float.MinValue;
         foreach (var p in top) highest = MathF.Max(highest, p.Y);
-        // One fade of the cap colours over the whole solid, not one per slice.
-        options = options with { CapColorRange = (bottom, highest) };
+        // One fade of the cap colours over the whole solid, not one per slice; no walls under it.
+        options = options with { CapColorRange = (bottom, highest), NoWallsBelow = bottom };
         var group = parent.CreateChild(name);
         int start = 0, index = 0;
         while (start < top.Count - 1)
@@ -32,7 +32,15 @@ internal static class SceneryChunks
             for (int i = start; i <= end; i++) outline.Add(top[i]);
             outline.Add(new Vector2(top[end].X, bottom));
             outline.Add(new Vector2(top[start].X, bottom));
-            GroundDressing.AddRenderer(group, $"{name} {index++}", Meshes.Extrude(outline, options), material);
+            // Inside the solid, where it is cut, there is nothing to see; its two ends keep their walls.
+            float[] cuts = (start > 0, end < top.Count - 1) switch
+            {
+                (true, true) => [top[start].X, top[end].X],
+                (true, false) => [top[start].X],
+                (false, true) => [top[end].X],
+                _ => [],
+            };
+            GroundDressing.AddRenderer(group, $"{name} {index++}", Meshes.Extrude(outline, options with { NoWallsAtX = cuts }), material);
             start = end;
         }
     }
