@@ -9,7 +9,7 @@ namespace Kickstand.Game.Content;
 /// </summary>
 internal static class AirportProps
 {
-    private static Mesh? _hangar, _tower, _plane, _tree, _lamp, _sign, _fencePosts, _windsockPole, _sock;
+    private static Mesh? _hangar, _tower, _plane, _tree, _lamp, _sign, _fencePosts, _fenceLinePosts, _windsockPole, _sock;
 
     public static Mesh Hangar => _hangar ??= BuildHangar();
     public static Mesh Tower => _tower ??= BuildTower();
@@ -21,7 +21,10 @@ internal static class AirportProps
     public static Mesh Sign => _sign ??= BuildSign();
 
     /// <summary>Posts and rails of a 6 m fence section; the wire is <see cref="FenceWire"/>.</summary>
-    public static Mesh FencePosts => _fencePosts ??= BuildFencePosts();
+    public static Mesh FencePosts => _fencePosts ??= BuildFencePosts(bothEnds: true);
+
+    /// <summary>A section of a long fence line: its left post and the rail; the next section's post closes it.</summary>
+    public static Mesh FenceLinePosts => _fenceLinePosts ??= BuildFencePosts(bothEnds: false);
 
     public static Mesh WindsockPole => _windsockPole ??= new PropMesh()
         .Cylinder(new Vector3(0f, 3f, 0f), 0.08f, 6f, ColorPalette.Metal, 6)
@@ -133,10 +136,10 @@ internal static class AirportProps
         return mesh.Build("Warning sign");
     }
 
-    private static Mesh BuildFencePosts()
+    private static Mesh BuildFencePosts(bool bothEnds)
     {
         var mesh = new PropMesh();
-        foreach (float x in new[] { -FenceLength * 0.5f, FenceLength * 0.5f })
+        foreach (float x in bothEnds ? new[] { -FenceLength * 0.5f, FenceLength * 0.5f } : [-FenceLength * 0.5f])
         {
             mesh.Cylinder(new Vector3(x, FenceHeight * 0.5f, 0f), 0.06f, FenceHeight, ColorPalette.Metal, 5);
         }

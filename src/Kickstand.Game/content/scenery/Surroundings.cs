@@ -83,7 +83,9 @@ internal static class Surroundings
             // Each section tilts from its left post to its right.
             var placement = Matrix4x4.CreateRotationZ(MathF.Atan2(b - a, AirportProps.FenceLength))
                 * Matrix4x4.CreateTranslation(x + AirportProps.FenceLength * 0.5f, (a + b) * 0.5f, z);
-            batch.Add(AirportProps.FencePosts, placement);
+            // A section's right post is the next one's left; only the last brings its own.
+            bool last = x + AirportProps.FenceLength >= site.MaxX;
+            batch.Add(last ? AirportProps.FencePosts : AirportProps.FenceLinePosts, placement);
             batch.AddWire(placement);
         }
         batch.Build(parent, "Fence");
