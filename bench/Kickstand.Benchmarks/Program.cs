@@ -3,6 +3,9 @@ using Kickstand.Game;
 
 GameIdentity.HandToEngine();
 
+// Not a benchmark: writes the stretched course the frame-times script rides.
+if (args is ["longcourse", var source, var target, var times]) return LongCourse.Write(source, target, int.Parse(times));
+
 // Each benchmark is a class with a static Run(); pick them by name on the command line, or run all.
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
