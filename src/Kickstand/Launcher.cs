@@ -113,7 +113,7 @@ public static class Launcher
             times.BeginFrame();
             runtime.RunFrame();
             times.EndFrame();
-            frames++;
+            if (frames++ == 0) Log.Info($"First frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the start");
         }
         return frames;
     }
