@@ -31,7 +31,7 @@ public static class GameLaunch
         scenes.Register(SceneNames.StartUp, preloadingsceneScene.Build);
         scenes.Register(SceneNames.PanelMenu, main_menuScene.Build);
         scenes.Register(SceneNames.TweenedMenu, MainMenuScene.Build);
-        scenes.Register(SceneNames.Airport, Airport1Scene.Build);
+        scenes.Register(SceneNames.Airport, Airport1Scene.Build, Airport1Scene.Steps);
         LevelScene.Register(scenes);
         scenes.Register(SceneNames.Replay, ReplayScene.Build);
     }

@@ -41,6 +41,16 @@ public sealed class SceneDefinition
         BuildWithEntry = buildWithEntry;
     }
 
+    /// <summary>
+    /// A scene made ready over several frames: <paramref name="steps"/> says, for the entry of a load, what to do
+    /// before the builder runs; a background load does one step a frame and reports its progress by them. Steps do
+    /// ahead what the builder would otherwise do itself, so a step that fails only costs time.
+    /// </summary>
+    public SceneDefinition(string name, Action<object?> buildWithEntry, Func<object?, IReadOnlyList<Action>> steps) : this(name, buildWithEntry)
+    {
+        Steps = steps;
+    }
+
     public string Name { get; }
 
     /// <summary>Creates the scene's objects on the main thread.</summary>
@@ -54,6 +64,9 @@ public sealed class SceneDefinition
 
     /// <summary>When set, used instead of <see cref="Build"/> with the entry of the load.</summary>
     public Action<object?>? BuildWithEntry { get; }
+
+    /// <summary>The steps that make the scene ready for a load's entry; none when not set.</summary>
+    public Func<object?, IReadOnlyList<Action>>? Steps { get; }
 
     public int BuildIndex { get; internal set; } = -1;
 }

@@ -1,8 +1,9 @@
 namespace Kickstand.Engine;
 
 /// <summary>
-/// A background scene load. Progress climbs to 0.9 while the scene is prepared and holds there while
-/// <see cref="AllowSceneActivation"/> is false; once released the scene replaces the current one at the end of a frame.
+/// A background scene load. Progress climbs to 0.9 while the scene is prepared, step by step for a scene built in
+/// steps, and holds there while <see cref="AllowSceneActivation"/> is false; once released the scene replaces the
+/// current one at the end of a frame.
 /// </summary>
 public sealed class SceneLoadOperation
 {
@@ -15,6 +16,8 @@ public sealed class SceneLoadOperation
     internal SceneDefinition Definition { get; }
     internal object? Entry { get; }
     internal Task<object?>? Preparation;
+    internal IReadOnlyList<Action> Steps = [];
+    internal int StepsDone;
     internal int FramesWaited;
 
     public bool AllowSceneActivation { get; set; } = true;

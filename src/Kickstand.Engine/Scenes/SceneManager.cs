@@ -47,6 +47,9 @@ public sealed class SceneManager
     /// <summary>A scene whose builder receives the entry of each load.</summary>
     public int Register(string name, Action<object?> build) => Register(new SceneDefinition(name, build));
 
+    /// <summary>A scene made ready in <paramref name="steps"/> before <paramref name="build"/> assembles it; both receive the entry of each load.</summary>
+    public int Register(string name, Action<object?> build, Func<object?, IReadOnlyList<Action>> steps) => Register(new SceneDefinition(name, build, steps));
+
     public bool Exists(string name) => Find(name) is not null;
 
     public string? NameOf(int buildIndex) => buildIndex >= 0 && buildIndex < _buildOrder.Count ? _buildOrder[buildIndex].Name : null;
@@ -97,6 +100,7 @@ public sealed class SceneManager
     {
         if (definition is null) return null;
         var operation = new SceneLoadOperation(definition, entry);
+        if (definition.Steps is not null) operation.Steps = definition.Steps(entry);
         if (definition.Prepare is not null)
         {
             var prepare = definition.Prepare;
@@ -110,6 +114,7 @@ public sealed class SceneManager
     public void LoadNow(string name, object? entry = null)
     {
         var definition = Find(name) ?? throw new ArgumentException($"No scene named '{name}'; known scenes: {string.Join(", ", SceneNames)}");
+        ReadyAtOnce(definition, entry);
         Activate(definition, entry, prepared: null);
     }
 
@@ -124,6 +129,12 @@ public sealed class SceneManager
             op.FramesWaited++;
             bool prepared = op.Preparation is null ? op.FramesWaited >= 1 : op.Preparation.IsCompleted;
             if (!prepared) { op.Progress = 0.45f; continue; }
+            if (op.StepsDone < op.Steps.Count)
+            {
+                RunStep(op.Definition, op.Steps[op.StepsDone++]);
+                op.Progress = 0.9f * op.StepsDone / (op.Steps.Count + 1);
+                continue;
+            }
             op.Progress = 0.9f;
             if (!op.AllowSceneActivation || op.FramesWaited < 2) continue;
             _background.RemoveAt(i);
@@ -149,7 +160,28 @@ public sealed class SceneManager
         {
             var (definition, entry) = (_requested, _requestedEntry);
             (_requested, _requestedEntry) = (null, null);
+            ReadyAtOnce(definition, entry);
             Activate(definition, entry, prepared: null);
+        }
+    }
+
+    /// <summary>A load that does not wait: every step of the scene at once, before it is built.</summary>
+    private static void ReadyAtOnce(SceneDefinition definition, object? entry)
+    {
+        if (definition.Steps is null) return;
+        foreach (var step in definition.Steps(entry)) RunStep(definition, step);
+    }
+
+    /// <summary>A step that fails is left out: the builder does what it did not.</summary>
+    private static void RunStep(SceneDefinition definition, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception ex)
+        {
+            Log.Error(ex, $"A step of making scene '{definition.Name}' ready failed");
         }
     }
 

@@ -7,4 +7,6 @@ public static class Airport1Scene
 {
     /// <param name="entry">The <see cref="LevelEntry"/> of the load; none rides the level chosen last.</param>
     public static void Build(object? entry) => RidingScene.Build(RaceRecord.Begin(entry));
+
+    public static IReadOnlyList<Action> Steps(object? entry) => RidingScene.Steps(LevelEntry.From(entry).Level);
 }

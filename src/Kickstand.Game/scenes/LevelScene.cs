@@ -15,7 +15,8 @@ public static class LevelScene
         foreach (var level in LevelCatalogue.All)
         {
             int number = level.Number;
-            scenes.Register(level.SceneName, _ => RidingScene.Build(RaceRecord.Begin(new LevelEntry(number), sceneOfItsOwn: true)));
+            scenes.Register(level.SceneName, _ => RidingScene.Build(RaceRecord.Begin(new LevelEntry(number), sceneOfItsOwn: true)),
+                _ => RidingScene.Steps(number));
         }
     }
 }

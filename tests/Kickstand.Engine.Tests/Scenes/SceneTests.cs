@@ -68,6 +68,42 @@ public class SceneTests : EngineFixture
     }
 
     [Fact]
+    public void A_scene_built_in_steps_reports_each_step_holds_before_activation_and_loads_at_once_when_not_waited_for()
+    {
+        var done = new List<string>();
+        object? stepsFor = null;
+        Runtime.Scenes.Register("Stepped", entry => done.Add("build " + entry), entry =>
+        {
+            stepsFor = entry;
+            return [() => done.Add("course"), () => throw new InvalidOperationException("no bikes"), () => done.Add("sounds")];
+        });
+        Runtime.Scenes.LoadNow("First");
+        var op = Runtime.Scenes.LoadAsync("Stepped", "level 3")!;
+        op.AllowSceneActivation = false;
+        var seen = new List<float>();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Frames(1);
+            float progress = MathF.Round(op.Progress, 3);
+            if (seen.Count == 0 || seen[^1] != progress) seen.Add(progress);
+        }
+        // One step a frame, the one that failed left out, then held where a load is ready.
+        Assert.Equal([0.225f, 0.45f, 0.675f, 0.9f], seen);
+        Assert.Equal(["course", "sounds"], done);
+        Assert.Equal("level 3", stepsFor);
+        Assert.Equal("First", Runtime.Scenes.ActiveScene.Name);
+
+        op.AllowSceneActivation = true;
+        Frames(1);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal(["course", "sounds", "build level 3"], done);
+
+        done.Clear();
+        Runtime.Scenes.LoadNow("Stepped", "again");
+        Assert.Equal(["course", "sounds", "build again"], done);
+    }
+
+    [Fact]
     public void A_prepared_load_hands_its_data_to_the_builder()
     {
         string? built = null;

@@ -28,6 +28,29 @@ public sealed class RidingLevelTests : LevelFlowFixture
         Assert.Equal(["kickstand_Level_Start level_number=1", "kickstand_Level_Complete level_number=1"], Events.Lines);
     }
 
+    [Theory]
+    [InlineData(SceneName)]
+    [InlineData("AirportLevel_3")]
+    public void A_riding_scene_is_made_ready_in_steps_its_load_counting_up_to_the_hold_before_it_comes_in(string scene)
+    {
+        Runtime.Scenes.LoadNow(SceneNames.PanelMenu);
+        var load = Runtime.Scenes.LoadAsync(scene, new LevelEntry(3))!;
+        load.AllowSceneActivation = false;
+        var seen = new List<float>();
+        for (int frame = 0; frame < 60 && load.Progress < 0.9f; frame++)
+        {
+            Frames();
+            if (seen.Count == 0 || seen[^1] != load.Progress) seen.Add(load.Progress);
+        }
+        Assert.True(seen.Count >= 4, $"progress went {string.Join(", ", seen)}");
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(SceneNames.PanelMenu, Runtime.Scenes.ActiveScene.Name);
+
+        load.AllowSceneActivation = true;
+        FramesUntil(() => load.IsDone, "the riding scene");
+        Assert.Equal(3, SceneObject.FindObjectOfType<game_starter>(includeInactive: true)!.Race.Level);
+    }
+
     [Fact]
     public void With_the_file_locked_by_another_program_the_race_still_ends_the_player_is_told_once_and_the_results_wait_in_memory()
     {

@@ -12,19 +12,26 @@ public sealed class LoadingScreensTests : AdsFixture
 {
     private const string Target = "Target";
 
+    private const string SteppedTarget = "Stepped target";
+
     public LoadingScreensTests() : base(new Dictionary<string, string> { [CrossPromoSettings.GeolocationKey] = "off" })
-        => Runtime.Scenes.Register(Target, static () => new SceneObject("Arrived"));
+    {
+        Runtime.Scenes.Register(Target, static () => new SceneObject("Arrived"));
+        Runtime.Scenes.Register(SteppedTarget, static _ => new SceneObject("Arrived"), static _ => [() => { }, () => { }, () => { }, () => { }]);
+    }
 
-    private bool Arrived => Runtime.Scenes.ActiveScene.Name == Target;
+    private bool Arrived => Runtime.Scenes.ActiveScene.Name is Target or SteppedTarget;
 
-    [Fact]
-    public void The_scene_loading_screen_counts_up_holds_at_99_for_fifteen_frames_then_lets_the_scene_in()
+    [Theory]
+    [InlineData(Target, 0)]
+    [InlineData(SteppedTarget, 4)]
+    public void The_scene_loading_screen_counts_up_by_the_scenes_steps_holds_at_99_for_fifteen_frames_then_lets_the_scene_in(string scene, int steps)
     {
         var panel = new SceneObject("Loading");
         var screen = panel.AddComponent<loading_text>();
         screen.percentage_loaded = panel.CreateChild("Percent").AddComponent<Text>();
         screen.loading_bar = panel.CreateChild("Bar").AddComponent<Image>();
-        screen.start_loading(Target);
+        screen.start_loading(scene);
 
         var shown = new List<string>();
         for (int frame = 0; frame < 120 && !Arrived; frame++)
@@ -33,6 +40,10 @@ public sealed class LoadingScreensTests : AdsFixture
             if (!Arrived) shown.Add(screen.percentage_loaded.Value);
         }
         Assert.True(Arrived);
+        // A figure for each step on the way, each higher than the last.
+        var between = shown.Distinct().Where(p => p != "0%" && p != "99%").Select(p => int.Parse(p.TrimEnd('%'))).ToArray();
+        Assert.Equal(steps, between.Length);
+        Assert.Equal(between.Order(), between);
         Assert.Equal(15, shown.Count(p => p == "99%"));
         Assert.DoesNotContain("100%", shown);
         Assert.True(shown.Count < 30, $"the hold took {shown.Count} frames");

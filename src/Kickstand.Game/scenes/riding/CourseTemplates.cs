@@ -16,6 +16,7 @@ public sealed class CourseTemplates : IReadOnlyList<SceneObject?>
     private readonly string? _folder;
     private readonly Func<CourseArea, ICourseScenery> _sceneryOf;
     private readonly SceneObject?[] _built = new SceneObject?[LevelCatalogue.Count + 1];
+    private readonly CourseDefinition?[] _read = new CourseDefinition?[LevelCatalogue.Count + 1];
 
     /// <param name="folder">Where the course files are; null for the shipped ones.</param>
     /// <param name="sceneryOf">The dressing of each area; the areas' own unless told.</param>
@@ -32,6 +33,12 @@ public sealed class CourseTemplates : IReadOnlyList<SceneObject?>
 
     public SceneObject? this[int level] => _built[level] ??= Build(level);
 
+    /// <summary>Reads a level's course file ahead of building it, so that a load can do the two in different frames.</summary>
+    public void Read(int level)
+    {
+        if (_built[level] is null) _read[level] ??= CourseLibrary.Load(level, _folder);
+    }
+
     /// <summary>Level 0, outside the catalogue, is the airport's.</summary>
     public static CourseArea AreaOf(int level) => LevelCatalogue.Contains(level) ? LevelCatalogue.AreaOf(level) : CourseArea.Airport;
 
@@ -39,7 +46,9 @@ public sealed class CourseTemplates : IReadOnlyList<SceneObject?>
     private SceneObject Build(int level)
     {
         var scenery = _sceneryOf(AreaOf(level));
-        if (CourseLibrary.TryBuild(CourseLibrary.Load(level, _folder), scenery) is { } built) return built;
+        var course = _read[level] ?? CourseLibrary.Load(level, _folder);
+        _read[level] = null;
+        if (CourseLibrary.TryBuild(course, scenery) is { } built) return built;
         var fallback = (level != CourseLibrary.FallbackLevel ? this[CourseLibrary.FallbackLevel] : null)
                        ?? CourseBuilder.BuildTemplate(CourseLibrary.BuiltIn, scenery);
         Log.Warn($"Level {level} is ridden on {fallback.Name}");

@@ -37,7 +37,8 @@ public static class RidingRig
 
         var controller = new SceneObject("GameControllerBike").AddComponent<GameController>();
         controller.Playerstemplate = BikeTemplates.All;
-        controller.SoundControllertemplate = _sounds ??= RidingSounds.Template();
+        PrepareSounds();
+        controller.SoundControllertemplate = _sounds;
         return controller;
     }
 
@@ -55,6 +56,9 @@ public static class RidingRig
         overview.Caption = caption;
         return overview;
     }
+
+    /// <summary>The sound controller's template, made once per run.</summary>
+    public static void PrepareSounds() => _sounds ??= RidingSounds.Template();
 
     /// <summary>Bends the world of the riding scene as <paramref name="bend"/> says, rolling the main camera with it.</summary>
     public static CurveController BendWorld(WorldBend bend)

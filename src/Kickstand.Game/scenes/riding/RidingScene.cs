@@ -37,4 +37,15 @@ public static class RidingScene
         GameRandom.Seed(chosen);
         return chosen;
     }
+
+    /// <summary>
+    /// What a riding scene makes ahead, a frame each while its loading screen counts: the level's course file,
+    /// its course with the area's scenery, the bikes and the riding sounds. The scene's builder finds them made.
+    /// </summary>
+    public static IReadOnlyList<Action> Steps(int level)
+    {
+        var courses = CourseTemplates.Shipped;
+        if (level < 0 || level >= courses.Count) level = CourseLibrary.FallbackLevel;
+        return [() => courses.Read(level), () => _ = courses[level], () => _ = BikeTemplates.All, RidingRig.PrepareSounds];
+    }
 }
