@@ -57,6 +57,13 @@ public sealed class CourseOverview : Behaviour
         if (_wanted && !Allowed) _wanted = false;
     }
 
+    // A scene left from the overview must not keep its haze pushed back.
+    protected override void OnDisable()
+    {
+        if (_swing > 0f) BringPanelsBack();
+        (_swing, _wanted) = (0f, false);
+    }
+
     protected override void LateUpdate()
     {
         if (Pivot is null) return;

@@ -83,19 +83,25 @@ public sealed class RidingKeyLabel : Behaviour
     /// <summary>The slot named; null names every key of the action ("↑ / W").</summary>
     public int? Slot;
 
+    /// <summary>While it waits for this slot's key, the label asks for one.</summary>
+    public KeyRebinder? Rebinder;
+
     private int _shown = -1;
+    private bool _asking;
 
     protected override void OnEnable() => Refresh();
 
     protected override void Update()
     {
-        if (_shown != RidingKeys.Changes) Refresh();
+        if (_shown != RidingKeys.Changes || _asking != Asking) Refresh();
     }
+
+    private bool Asking => Slot is int slot && Rebinder?.Waiting == (Action, slot);
 
     private void Refresh()
     {
         if (GetComponent<Text>() is not { } text) return;
-        _shown = RidingKeys.Changes;
-        text.Value = Slot is int slot ? RidingKeys.Name(RidingKeys.At(Action, slot)) : RidingKeys.Names(Action);
+        (_shown, _asking) = (RidingKeys.Changes, Asking);
+        text.Value = _asking ? "?" : Slot is int slot ? RidingKeys.Name(RidingKeys.At(Action, slot)) : RidingKeys.Names(Action);
     }
 }

@@ -125,3 +125,35 @@ public sealed class KeyBindingsScreenTests : IDisposable
         Assert.Equal("A / S", reverse.GetComponent<Text>()!.Value);
     }
 }
+
+/// <summary>The settings' controls card and the keys screen in a real window, waiting for a key and after. Set KICKSTAND_SHOTS to keep the pictures.</summary>
+public sealed class KeyBindingsOnScreenTests : IDisposable
+{
+    private readonly MenuJourney _game = new(window: true);
+    private readonly ScreenCheck _shots = new("kickstand-keys-");
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _shots.Cleanup();
+    }
+
+    [Kickstand.Engine.Tests.Rendering.WindowFact]
+    public void The_controls_card_and_the_keys_screen_draw_every_caption_while_waiting_for_a_key_and_after()
+    {
+        _shots.Runtime = _game.Runtime;
+        Kickstand.Game.Core.StoredKeys.LanguageSelected.Value = 1;
+        _game.Runtime.Scenes.LoadNow(SceneNames.PanelMenu);
+        _game.Frames(3);
+        _game.Click("Settings");
+        _shots.Shot("settings-controls", SceneObject.Find("KeysCard")!);
+        _game.Click(SettingsPanelBuilder.ChangeKeysButton);
+        _game.Click(KeyBindingsScreen.KeyButton(RidingAction.Throttle, 0));
+        _shots.Shot("keys-waiting", SceneObject.Find(KeyBindingsScreen.Name)!);
+        _game.Tap(KeyCode.K);
+        _shots.Shot("keys-changed", SceneObject.Find(KeyBindingsScreen.Name)!);
+
+        Assert.Equal(KeyCode.K, RidingKeys.At(RidingAction.Throttle, 0));
+        Assert.Empty(_shots.Faults);
+    }
+}

@@ -49,6 +49,10 @@ public sealed class ReplaysOnScreenTests : IDisposable
         Input.Script.Press(KeyCode.UpArrow);
         RunUntil(() => ghost.Look!.ActiveSelf && ghost.Look.Transform.Position.X - bike.Transform.Position.X > 2.5f, "the ghost never drew ahead");
         _shots.Capture("ghost");
+        var split = SceneObject.FindObjectOfType<GhostSplits>()!;
+        RunUntil(() => split.Panel!.ActiveSelf, "no difference to the ghost at the first checkpoint", 40f);
+        _shots.Shot("ghost-split", split.Panel!);
+        Assert.True(split.LastDifference > 0f, $"a later start came out {split.LastDifference} s against the ghost");
         Input.Script.ReleaseAll();
 
         _runtime.Scenes.LoadNow(SceneNames.Replay, new ReplayEntry(1, SceneNames.PanelMenu) { Replay = best });
@@ -57,6 +61,21 @@ public sealed class ReplaysOnScreenTests : IDisposable
         Input.Script.Tap(KeyCode.Space);
         RunFrames(3);
         _shots.Shot("replay", SceneObject.Find("ReplayInterface")!);
+
+        // The level's tile in the menu offers its best run.
+        Kickstand.Game.Core.StoredKeys.LanguageSelected.Value = 1;
+        _runtime.Scenes.LoadNow(SceneNames.PanelMenu);
+        RunFrames(30);
+        foreach (var step in new[] { PanelMenuMain.PlayButton, "ChooseLevel" })
+        {
+            RunUntil(() => SceneObject.Find(step) is { ActiveInHierarchy: true }, $"{step} never came up");
+            InterfacePointer.Click(SceneObject.Find(step)!);
+            RunFrames(40);
+        }
+        RunUntil(() => SceneObject.Find(ReplayButtons.TileButton) is { ActiveInHierarchy: true }, "level 1's tile offers no replay");
+        Assert.Equal(1f, Time.TimeScale);    // the viewer was left paused
+        RunFrames(30);
+        _shots.Shot("level-tile", SceneObject.Find("LevelSelection")!);
 
         Assert.Empty(_shots.Faults);
         Assert.True(Bright(whole) > 0, "the overview is empty");

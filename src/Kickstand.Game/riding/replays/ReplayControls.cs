@@ -71,6 +71,9 @@ public sealed class ReplayControls : Behaviour
         Time.TimeScale = Paused ? 0f : Skipping ? WaitSpeed : Speed;
     }
 
+    // Leaving a paused or fast replay must not leave the next scene paused or fast.
+    protected override void OnDisable() => Time.TimeScale = 1f;
+
     private static bool Pressed(GamepadButton pad, KeyCode[] keys)
     {
         if (Input.GetPadButtonDown(pad)) return true;

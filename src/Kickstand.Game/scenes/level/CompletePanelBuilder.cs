@@ -29,7 +29,7 @@ public static class CompletePanelBuilder
         (pop.initial_scale_factor, pop.speed, pop.next_obj) = (0.6f, 3f, stars);
 
         var result = ResultCard(card);
-        ReplayButtons.OnResult(card, new Vector2(360f, 235f));
+        ReplayButtons.OnResult(card, new Vector2(390f, 235f));
         Reward(card, gui);
 
         var buttons = UiKit.Rect(card, "Buttons", new Vector2(0f, -225f), new Vector2(940f, 80f));

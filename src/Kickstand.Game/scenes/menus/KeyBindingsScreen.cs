@@ -55,7 +55,7 @@ public static class KeyBindingsScreen
                 var button = UiKit.Button(card, KeyButton(action, slot), "", new Vector2(-30f + slot * 150f, y), new Vector2(136f, 44f), fixedKey ? UiColors.Inset : UiColors.Paper, () => rebinder.Begin(action, s));
                 var name = UiKit.Label(button.SceneObject, "Key", Vector2.Zero, new Vector2(126f, 40f), "", 22, fixedKey ? UiColors.Muted : UiColors.Ink, bold: true);
                 var label = name.SceneObject.AddComponent<RidingKeyLabel>();
-                (label.Action, label.Slot) = (action, slot);
+                (label.Action, label.Slot, label.Rebinder) = (action, slot, rebinder);
                 if (i == 0 && slot == 0) button.First();
             }
             UiKit.Label(card, "Pad" + action, new Vector2(330f, y), new Vector2(260f, 46f), pad, 20, UiColors.Gold, bold: true);
@@ -63,7 +63,7 @@ public static class KeyBindingsScreen
         var prompt = UiKit.Label(card, "Prompt", new Vector2(0f, -240f), new Vector2(900f, 40f), "", 24, UiColors.Gold, bold: true).Localized(Prompt, "");
         prompt.SceneObject.SetActive(false);
         rebinder.Prompt = prompt;
-        UiKit.Button(screen, DefaultsButton, Defaults, new Vector2(0f, 40f), new Vector2(300f, 64f), UiColors.Orange, rebinder.Defaults, Icon.Restart, 24).Localized().SceneObject.Anchor(0.5f, 0f);
+        UiKit.Button(card, DefaultsButton, Defaults, new Vector2(-340f, 232f), new Vector2(270f, 48f), UiColors.Orange, rebinder.Defaults, Icon.Restart, 20).Localized();
 
         screen.AddComponent<KeyboardNavigation>();
         screen.SetActive(false);

@@ -104,13 +104,13 @@ public static class SettingsPanelBuilder
         UiKit.Label(card, "Title", new Vector2(0f, 190f), new Vector2(380f, 50f), "CONTROLS", 30, UiColors.Paper, TextAnchor.MiddleLeft, bold: true).Localized();
         for (int i = 0; i < RidingRows.Length + KeyList.Length; i++)
         {
-            float y = 150f - i * 37f;
+            float y = 150f - i * 34.5f;
             bool riding = i < RidingRows.Length;
             var keys = UiKit.Label(card, "Keys" + i, new Vector2(-150f, y), new Vector2(230f, 36f), riding ? "" : KeyList[i - RidingRows.Length].Keys, 20, UiColors.Gold, TextAnchor.MiddleLeft, bold: true);
             if (riding) keys.SceneObject.AddComponent<RidingKeyLabel>().Action = RidingRows[i].Action;
             UiKit.Label(card, "Does" + i, new Vector2(118f, y), new Vector2(296f, 36f), riding ? RidingRows[i].Does : KeyList[i - RidingRows.Length].Does, 20, UiColors.Paper, TextAnchor.MiddleLeft).Localized();
         }
         var screen = KeyBindingsScreen.Build(canvas);
-        UiKit.Button(card, ChangeKeysButton, ChangeKeys, new Vector2(0f, -200f), new Vector2(300f, 56f), UiColors.Paper, () => screen.SetActive(true), Icon.Keyboard, 22).Localized();
+        UiKit.Button(card, ChangeKeysButton, ChangeKeys, new Vector2(0f, -190f), new Vector2(300f, 52f), UiColors.Paper, () => screen.SetActive(true), Icon.Keyboard, 22).Localized();
     }
 }

@@ -23,7 +23,7 @@ public static class ReplayButtons
     /// <summary>On a result card, shown once the race's replay is made; back rides the level again.</summary>
     public static Button OnResult(SceneObject card, Vector2 position)
     {
-        var button = UiKit.Button(card, ResultButton, ReplayCaptions.WatchReplay, position, new Vector2(250f, 60f), UiColors.Paper, null, Icon.Video, 24).Localized();
+        var button = UiKit.Button(card, ResultButton, ReplayCaptions.WatchReplay, position, new Vector2(200f, 54f), UiColors.Paper, null, Icon.Video, 20).Localized();
         ReplayRecorder? recorder = null;
         ReplayRecorder? Recorder() => recorder.IsAlive() ? recorder : recorder = SceneObject.FindObjectOfType<ReplayRecorder>();
         var shown = card.AddComponent<ReplayShown>();

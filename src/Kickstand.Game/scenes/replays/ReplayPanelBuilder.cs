@@ -30,16 +30,17 @@ public static class ReplayPanelBuilder
         hud.PausedNote = UiKit.Title(canvas, "PausedNote", new Vector2(0f, 140f), new Vector2(600f, 80f), ReplayCaptions.Paused, 54, UiColors.Gold).Localized().SceneObject;
         hud.WaitNote = UiKit.Label(canvas, "WaitNote", new Vector2(0f, 140f), new Vector2(800f, 50f), ReplayCaptions.Waiting, 28, UiColors.Paper).Localized().SceneObject;
 
-        var bar = UiKit.Card(canvas, "Controls", new Vector2(0f, 24f), new Vector2(760f, 130f), UiColors.Chip, 30).SceneObject.Anchor(0.5f, 0f);
-        UiKit.Button(bar, AgainButton, "", new Vector2(-300f, 18f), new Vector2(84f, 72f), UiColors.Orange, controls.WatchAgain, Icon.Restart);
-        UiKit.Button(bar, SlowerButton, "", new Vector2(-190f, 18f), new Vector2(84f, 72f), UiColors.Paper, controls.Slower, Icon.Minus);
-        var play = UiKit.Button(bar, PlayButton, "", new Vector2(-80f, 18f), new Vector2(100f, 72f), UiColors.Gold, controls.TogglePause).First();
-        hud.PlayFace = UiKit.Icon(play.SceneObject, "PlayFace", Icon.Play, Vector2.Zero, 40f, UiColors.Ink).SceneObject;
-        hud.PauseFace = UiKit.Icon(play.SceneObject, "PauseFace", Icon.Pause, Vector2.Zero, 40f, UiColors.Ink).SceneObject;
-        UiKit.Button(bar, FasterButton, "", new Vector2(30f, 18f), new Vector2(84f, 72f), UiColors.Paper, controls.Faster, Icon.Plus);
-        hud.Speed = UiKit.Label(bar, "Speed", new Vector2(120f, 18f), new Vector2(90f, 60f), "", 30, UiColors.Gold, bold: true);
-        UiKit.Button(bar, BackButton, ReplayCaptions.Back, new Vector2(270f, 18f), new Vector2(170f, 72f), UiColors.Blue, controls.Back, Icon.ArrowLeft, ink: UiColors.Paper).Localized();
-        UiKit.Label(bar, "Keys", new Vector2(0f, -44f), new Vector2(740f, 34f), "", 20, UiColors.Muted).Localized(ReplayCaptions.Controls, RidingKeys.Names(RidingAction.Overview));
+        var bar = UiKit.Card(canvas, "Controls", new Vector2(0f, 16f), new Vector2(720f, 104f), UiColors.Chip, 26).SceneObject.Anchor(0.5f, 0f);
+        var button = new Vector2(76f, 58f);
+        UiKit.Button(bar, AgainButton, "", new Vector2(-285f, 16f), button, UiColors.Orange, controls.WatchAgain, Icon.Restart);
+        UiKit.Button(bar, SlowerButton, "", new Vector2(-185f, 16f), button, UiColors.Paper, controls.Slower, Icon.Minus);
+        var play = UiKit.Button(bar, PlayButton, "", new Vector2(-80f, 16f), new Vector2(96f, 58f), UiColors.Gold, controls.TogglePause).First();
+        hud.PlayFace = UiKit.Icon(play.SceneObject, "PlayFace", Icon.Play, Vector2.Zero, 34f, UiColors.Ink).SceneObject;
+        hud.PauseFace = UiKit.Icon(play.SceneObject, "PauseFace", Icon.Pause, Vector2.Zero, 34f, UiColors.Ink).SceneObject;
+        UiKit.Button(bar, FasterButton, "", new Vector2(25f, 16f), button, UiColors.Paper, controls.Faster, Icon.Plus);
+        hud.Speed = UiKit.Label(bar, "Speed", new Vector2(112f, 16f), new Vector2(90f, 54f), "", 28, UiColors.Gold, bold: true);
+        UiKit.Button(bar, BackButton, ReplayCaptions.Back, new Vector2(255f, 16f), new Vector2(170f, 58f), UiColors.Blue, controls.Back, Icon.ArrowLeft, ink: UiColors.Paper).Localized();
+        UiKit.Label(bar, "Keys", new Vector2(0f, -34f), new Vector2(700f, 30f), "", 18, UiColors.Muted).Localized(ReplayCaptions.Controls, RidingKeys.Names(RidingAction.Overview));
 
         controls.EndCard = EndCard(canvas, controls);
         hud.AstrayNote = UiKit.Label(controls.EndCard, "Astray", new Vector2(0f, 18f), new Vector2(580f, 40f), ReplayCaptions.Astray, 20, UiColors.Muted).Localized().SceneObject;
