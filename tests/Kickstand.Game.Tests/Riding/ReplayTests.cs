@@ -28,6 +28,19 @@ public sealed class ReplayTests : AdsFixture
         => ReplaysAsRecorded(Record(level), afterAnotherLevel);
 
     [Fact]
+    public void A_race_ridden_at_an_uneven_frame_rate_replays_step_for_step_at_an_even_one()
+    {
+        // A busy window: frames of 1/30 s to 1/144 s in turn; the replay is watched at the headless 1/60 s.
+        var recorded = Record(3, unevenFrames: true);
+
+        var (player, race) = Watch(recorded, before: null);
+
+        Assert.Equal(recorded.EndStep, player.EndStep);
+        Assert.Equal(recorded.RaceTime, race.Time);
+        Assert.InRange(player.Drift, 0f, 1e-4f);
+    }
+
+    [Fact]
     public void A_race_with_crashes_and_respawns_replays_as_recorded()
     {
         // A rider who only holds the throttle, and takes a medic kit after the first crash: the first of these
@@ -71,12 +84,12 @@ public sealed class ReplayTests : AdsFixture
     }
 
     /// <summary>The level ridden in a fresh run, by the autopilot or by a rider who only holds the throttle; the race's replay.</summary>
-    internal static Replay Record(int level, bool autopilot = true, string? data = null, bool medic = false)
+    internal static Replay Record(int level, bool autopilot = true, string? data = null, bool medic = false, bool unevenFrames = false)
     {
         GameReset.ToProgramStart();
         (GameLaunch.Bot, GameLaunch.DataFolder) = (autopilot, data);
         GameRandom.Seed(1234);
-        using var runtime = EngineSetup.Create(headless: true);
+        using var runtime = unevenFrames ? UnevenHost.Runtime() : EngineSetup.Create(headless: true);
         GameLaunch.RegisterScenes(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(level));
         var recorder = SceneObject.FindObjectOfType<ReplayRecorder>()!;
@@ -130,4 +143,31 @@ public sealed class ReplayTests : AdsFixture
             runtime.Dispose();
         }
     }
+}
+
+/// <summary>A headless run whose frames come as unevenly as a busy window's.</summary>
+internal sealed class UnevenHost : IHost
+{
+    private static readonly float[] Frames = [1f / 30f, 1f / 144f, 1f / 75f, 1f / 45f, 1f / 120f, 1f / 60f, 1f / 50f];
+    private int _next;
+
+    public static Runtime Runtime()
+    {
+        var runtime = new Runtime(new UnevenHost());
+        runtime.AddSystem(new InputSystem());
+        runtime.AddSystem(new PhysicsSystem());
+        runtime.AddSystem(RenderSystem.Headless());
+        runtime.AddSystem(new InterfaceSystem());
+        runtime.AddSystem(new AnimationSystem());
+        runtime.AddSystem(AudioSystem.Headless());
+        return runtime;
+    }
+
+    public bool IsHeadless => true;
+    public bool CloseRequested => false;
+    public int ScreenWidth => 1280;
+    public int ScreenHeight => 720;
+    public float NextFrameTime() => Frames[_next++ % Frames.Length];
+    public void SetTargetFrameRate(int framesPerSecond) { }
+    public void Dispose() { }
 }
