@@ -96,7 +96,7 @@ public sealed class KeyBindingsScreenTests : IDisposable
     private static bool Prompting => SceneObject.Find("Prompt") is { ActiveInHierarchy: true };
 
     [Fact]
-    public void A_key_button_waits_for_the_next_key_escape_stops_the_wait_then_closes_and_the_settings_name_the_new_key()
+    public void A_key_button_waits_for_the_next_key_escape_stops_the_wait_then_closes_and_the_settings_name_the_new_key_beside_the_ghost_switch()
     {
         Kickstand.Game.Core.StoredKeys.LanguageSelected.Value = 1;
         _game.Runtime.Scenes.LoadNow(SceneNames.PanelMenu);
@@ -123,6 +123,12 @@ public sealed class KeyBindingsScreenTests : IDisposable
         _game.Until(() => _game.Shown(button) is null, "the keys screen closing");
         var reverse = SceneObject.Find("SettingsScreen")!.GetComponentsInChildren<RidingKeyLabel>().Single(l => l.Action == RidingAction.Reverse);
         Assert.Equal("A / S", reverse.GetComponent<Text>()!.Value);
+
+        // Beside it, the ghost's switch.
+        _game.Click(SettingsPanelBuilder.GhostSwitchButton);
+        Assert.Equal(0, Kickstand.Game.Core.StoredKeys.Ghost.Value);
+        _game.Click(SettingsPanelBuilder.GhostSwitchButton);
+        Assert.Equal(1, Kickstand.Game.Core.StoredKeys.Ghost.Value);
     }
 }
 
@@ -143,6 +149,7 @@ public sealed class KeyBindingsOnScreenTests : IDisposable
     {
         _shots.Runtime = _game.Runtime;
         Kickstand.Game.Core.StoredKeys.LanguageSelected.Value = 1;
+        Kickstand.Game.Core.StoredKeys.Ghost.Value = 0;
         _game.Runtime.Scenes.LoadNow(SceneNames.PanelMenu);
         _game.Frames(3);
         _game.Click("Settings");

@@ -14,6 +14,7 @@ public static class SettingsPanelBuilder
     public const string MusicSwitch = "MusicSwitch";
     public const string SoundSwitch = "SoundSwitch";
     public const string ChangeKeysButton = "ChangeKeys";
+    public const string GhostSwitchButton = "GhostSwitch";
     public const string ChangeKeys = "CHANGE KEYS";
 
     /// <summary>The riding keys named as the player has them, then the keys nobody changes.</summary>
@@ -111,6 +112,16 @@ public static class SettingsPanelBuilder
             UiKit.Label(card, "Does" + i, new Vector2(118f, y), new Vector2(296f, 36f), riding ? RidingRows[i].Does : KeyList[i - RidingRows.Length].Does, 20, UiColors.Paper, TextAnchor.MiddleLeft).Localized();
         }
         var screen = KeyBindingsScreen.Build(canvas);
-        UiKit.Button(card, ChangeKeysButton, ChangeKeys, new Vector2(0f, -190f), new Vector2(300f, 52f), UiColors.Paper, () => screen.SetActive(true), Icon.Keyboard, 22).Localized();
+        UiKit.Button(card, ChangeKeysButton, ChangeKeys, new Vector2(-95f, -190f), new Vector2(300f, 52f), UiColors.Paper, () => screen.SetActive(true), Icon.Keyboard, 22).Localized();
+        GhostButton(card, new Vector2(165f, -190f));
+    }
+
+    /// <summary>Whether the ghost of a level's best run rides beside the rider.</summary>
+    private static void GhostButton(SceneObject card, Vector2 position)
+    {
+        var button = UiKit.Button(card, GhostSwitchButton, ReplayCaptions.Ghost, position, new Vector2(190f, 52f), UiColors.Go, null, Icon.Check, 22).Localized();
+        var ghost = button.SceneObject.AddComponent<GhostSwitch>();
+        (ghost.Face, ghost.Mark, ghost.On, ghost.Off) = ((Image)button.TargetGraphic!, button.Transform.Find("Icon")!.SceneObject.GetComponent<Image>(), UiColors.Go, UiColors.Paper);
+        button.OnClick.AddListener(ghost.Toggle);
     }
 }
