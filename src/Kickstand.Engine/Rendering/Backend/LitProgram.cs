@@ -54,6 +54,7 @@ internal sealed class LitProgram
         uniform mat4 matProjection;
         uniform vec4 uvTransform;
         uniform vec3 bend;
+        uniform int doubleSided;
 
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -68,9 +69,9 @@ internal sealed class LitProgram
             view.xy += bend.xy * d * d;
             fragDistance = length(view.xyz);
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            // The back of a double-sided surface is lit as its own front.
             fragLightFront = lit == 1 ? lightOn(n) : vec3(1.0);
-            fragLightBack = lit == 1 ? lightOn(-n) : vec3(1.0);
+            // The back of a double-sided surface is lit as its own front; a one-sided one never shows its back.
+            fragLightBack = (lit == 1 && doubleSided == 1) ? lightOn(-n) : fragLightFront;
             vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             // Pictures are stored top row first; texture coordinates start at the bottom.
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
@@ -113,7 +114,7 @@ internal sealed class LitProgram
         """;
 
     public readonly uint Id;
-    public readonly int Model, NormalMatrix, View, Projection, UvTransform, Bend;
+    public readonly int Model, NormalMatrix, View, Projection, UvTransform, Bend, DoubleSided;
     public readonly int Texture, Color, Lit, AlphaCutoff, FrontIsClockwise;
     public readonly int AmbientSky, AmbientGround, LightCount, LightDirection, LightColor, Fog, FogColor;
 
@@ -131,6 +132,7 @@ internal sealed class LitProgram
         Projection = Location("matProjection");
         UvTransform = Location("uvTransform");
         Bend = Location("bend");
+        DoubleSided = Location("doubleSided");
         Texture = Location("texture0");
         Color = Location("colDiffuse");
         Lit = Location("lit");

@@ -125,6 +125,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
             material.ResolveFloat(ShaderProperty.Dist, 0f));
         Rlgl.SetUniform(_lit.Bend, &bend, (int)ShaderUniformDataType.Vec3, 1);
         SetInt(_lit.Lit, material.Shader.IsLit ? 1 : 0);
+        SetInt(_lit.DoubleSided, material.DoubleSided ? 1 : 0);
         float cutoff = material.Mode == RenderMode.Cutout ? material.ResolveFloat(ShaderProperty.Cutoff, 0.5f) : -1f;
         Rlgl.SetUniform(_lit.AlphaCutoff, &cutoff, (int)ShaderUniformDataType.Float, 1);
 
