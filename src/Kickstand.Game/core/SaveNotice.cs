@@ -1,4 +1,5 @@
 using Kickstand.Engine;
+using Kickstand.Game.Localization;
 
 namespace Kickstand.Game.Core;
 
@@ -21,6 +22,10 @@ public sealed class SaveNotice : Singleton<SaveNotice>
 
     private bool _told;
     private float _left;
+    private string _shown = Caption;
+
+    /// <summary>The notice as shown, in the player's language.</summary>
+    public string Shown => _shown;
 
     /// <summary>True while the notice is on screen.</summary>
     public bool Showing => _left > 0f;
@@ -34,11 +39,13 @@ public sealed class SaveNotice : Singleton<SaveNotice>
         if (_told || StoredSettings.SaveTrouble is null) return;
         _told = true;
         _left = ShownSeconds;
+        // Looked up once, when it is told, so drawing it costs nothing a frame.
+        _shown = Language_Changer_Manager.Instance?.GetText(Caption) ?? Caption;
     }
 
     protected override void OnGUI()
     {
         if (_left <= 0f) return;
-        GUI.Label(new Rect(Screen.Width * 0.15f, 12f, Screen.Width * 0.7f, 44f), Caption, Style);
+        GUI.Label(new Rect(Screen.Width * 0.15f, 12f, Screen.Width * 0.7f, 44f), _shown, Style);
     }
 }

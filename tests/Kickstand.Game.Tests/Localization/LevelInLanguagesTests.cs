@@ -11,6 +11,37 @@ public sealed class LevelInLanguagesTests : LevelFlowFixture
     private string Shown(string element) => Element(element).GetComponent<Text>()!.Value;
 
     [Fact]
+    public void The_notice_that_progress_cannot_be_saved_speaks_the_stored_language()
+    {
+        var troubled = new TroubledStore(StoredSettings.Store);
+        StoredSettings.Store = troubled;
+        StoredKeys.LanguageSelected.Value = 6;
+        Language_Changer_Manager.Place();
+        LoadLevel(1);
+        SaveNotice.Ensure();
+        troubled.Trouble = "disk full";
+        Frames(2);
+        Assert.True(SaveNotice.mInstance.Showing);
+        Assert.Equal("No se puede guardar el progreso ahora. El juego sigue y se guardará cuando el disco lo permita.",
+            SaveNotice.mInstance.Shown);
+    }
+
+    /// <summary>A store that keeps everything but says it cannot save, as a full disk does.</summary>
+    private sealed class TroubledStore(ISettingsStore inner) : ISettingsStore
+    {
+        public string? Trouble;
+        public string? SaveTrouble => Trouble;
+        public bool TryGet(string key, out StoredValue value) => inner.TryGet(key, out value);
+        public void Set(string key, StoredValue value) => inner.Set(key, value);
+        public void SetAll(IReadOnlyList<KeyValuePair<string, StoredValue>> values) => inner.SetAll(values);
+        public bool HasKey(string key) => inner.HasKey(key);
+        public void DeleteKey(string key) => inner.DeleteKey(key);
+        public void DeleteAll() => inner.DeleteAll();
+        public IReadOnlyList<KeyValuePair<string, StoredValue>> All() => inner.All();
+        public void Dispose() => inner.Dispose();
+    }
+
+    [Fact]
     public void The_level_shows_its_captions_in_the_stored_language_and_follows_a_change_at_once()
     {
         StoredKeys.LanguageSelected.Value = 3;
