@@ -9,6 +9,7 @@ public class game_data : Singleton<game_data>
     public int ist_clip_size = 1;
     public int ist_damage = 1;
     public int zoom = 1;
+    public int stability = 1;
     public int level_no = 1;
     public int ModeNo = 3;
 
@@ -26,6 +27,15 @@ public class game_data : Singleton<game_data>
     {
         get => StoredKeys.WeaponSelected.ReadOrCreate();
         set => StoredKeys.WeaponSelected.Value = value;
+    }
+
+    /// <summary>Takes the stored stat levels of weapon <paramref name="weapon"/> (a missing key reads 0).</summary>
+    public void take_weapon_values(int weapon)
+    {
+        ist_clip_size = StoredKeys.WeaponClipSize(weapon).Value;
+        ist_damage = StoredKeys.WeaponDamage(weapon).Value;
+        zoom = StoredKeys.WeaponZoom(weapon).Value;
+        stability = StoredKeys.WeaponStability(weapon).Value;
     }
 
     /// <summary>Highest unlocked level of mode <paramref name="PrMode"/>; 1 (and stored) when never written.</summary>

@@ -114,9 +114,7 @@ public class Weapon_selection : Behaviour
     {
         var data = game_data.Instance;
         data.ist_weapon_no = current_weapon;
-        data.ist_clip_size = StoredKeys.WeaponClipSize(current_weapon).Value;
-        data.ist_damage = StoredKeys.WeaponDamage(current_weapon).Value;
-        data.zoom = StoredKeys.WeaponZoom(current_weapon).Value;
+        data.take_weapon_values(current_weapon);
     }
 
     private void MarkName(int selected)

@@ -45,8 +45,9 @@ public class inventory : Behaviour
         upgrade_btn?.SetActive(more);
         if (upgrade_price_text is not null) upgrade_price_text.Value = more ? Purchase.Show(upgrade_prices[level + 1]) : "";
         next_invent_no = more ? level + 1 : level;
-        // Other views of the same stat (the clip's step marks) catch up.
+        // Other views of the same stat (the clip's step marks, the line on what it does) catch up.
         SceneObject.SendMessage("activate_blips");
+        SceneObject.SendMessage("show_effect");
     }
 
     public void upgrade_pressed()

@@ -10,12 +10,15 @@ public static class CombatTemplates
     /// <summary>How high over the rider the jets pass: low enough for the riding camera to see them go.</summary>
     public const float FlightHeight = 5.5f;
 
-    private static SceneObject? _strike, _burst, _swordFlash, _freezeFlash;
+    private static SceneObject? _strike, _burst, _swordFlash, _freezeFlash, _thrown;
 
     public static SceneObject AirStrike => _strike ??= BuildStrike();
 
     /// <summary>Smoke where a soldier falls.</summary>
     public static SceneObject Burst => _burst ??= BuildBurst();
+
+    /// <summary>The ball the rider throws at the soldiers: a look only, moved along its lob.</summary>
+    public static SceneObject ThrownBall => _thrown ??= BuildThrownBall();
 
     /// <summary>The flare of a power pick-up as it is taken.</summary>
     public static SceneObject SwordFlash => _swordFlash ??= BuildFlash("Sword flash", CombatProps.SwordToken);
@@ -39,6 +42,14 @@ public static class CombatTemplates
             jet.Transform.LocalPosition = at;
             GroundDressing.AddRenderer(jet, "Look", CombatProps.Jet, SceneryMaterials.Painted);
         }
+        return root;
+    }
+
+    private static SceneObject BuildThrownBall()
+    {
+        var root = SceneObject.CreateTemplate("Thrown ball");
+        root.Transform.LocalScale = new Vector3(0.6f);
+        GroundDressing.AddRenderer(root, "Look", CombatProps.Ball, SceneryMaterials.Painted);
         return root;
     }
 

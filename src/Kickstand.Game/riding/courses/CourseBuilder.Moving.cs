@@ -268,6 +268,7 @@ public static partial class CourseBuilder
             soldier.AddComponent<EnemySoldier>().Burst = CombatTemplates.Burst;
             soldier.AddComponent<look_at_player>();
         }
+        if (combat.Enemies.Count > 0) parent.CreateChild("Rider weapon").AddComponent<RiderWeapon>().Ball = CombatTemplates.ThrownBall;
         if (combat.AirStrike is float strikeAt) Gate(parent, "Air strike call", strikeAt, site).AddComponent<AirStrikeCall>().Strike = CombatTemplates.AirStrike;
         foreach (var thrower in combat.Throwers)
         {

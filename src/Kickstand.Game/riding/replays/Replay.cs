@@ -1,4 +1,5 @@
 using Kickstand.Engine;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Level;
 
 namespace Kickstand.Game.Riding;
@@ -28,9 +29,13 @@ public sealed record Replay
 {
     /// <summary>
     /// The version of the file and of the riding it was made with. Raise it whenever either changes so that an
-    /// older replay would play differently: older replays are then refused, never misplayed.
+    /// older replay would play differently: older replays are then refused, never misplayed — unless
+    /// <see cref="OldestPlayable"/> says they still play as they were ridden.
     /// </summary>
-    public const int Version = 1;
+    public const int Version = 2;
+
+    /// <summary>Version 1 kept no weapon stats; its throws did nothing to the race, so it plays with a weapon as it comes.</summary>
+    public const int OldestPlayable = 1;
 
     /// <summary>An hour of racing; anything longer is no replay of ours.</summary>
     public const int MaxSteps = 50 * 60 * 60;
@@ -45,8 +50,11 @@ public sealed record Replay
     /// <summary>The rider (and so the bike) that rode it, from 1.</summary>
     public int Rider { get; init; } = 1;
 
-    /// <summary>The weapon chosen at the time, from 1; kept with the run, the riding does not read it.</summary>
+    /// <summary>The weapon chosen at the time, from 1.</summary>
     public int Weapon { get; init; } = 1;
+
+    /// <summary>The levels of the weapon's stats, which decide the throws at the soldiers.</summary>
+    public WeaponStats WeaponStats { get; init; } = WeaponStats.Default;
 
     /// <summary>The game that recorded it, for the player's eyes and the log.</summary>
     public string GameVersion { get; init; } = "";

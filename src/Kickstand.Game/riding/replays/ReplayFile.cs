@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Level;
 
 namespace Kickstand.Game.Riding;
@@ -36,6 +37,8 @@ public static class ReplayFile
             writer.Write(replay.Seed);
             writer.Write(replay.Rider);
             writer.Write(replay.Weapon);
+            var stats = replay.WeaponStats;
+            foreach (int level in (int[])[stats.ClipSize, stats.Damage, stats.Zoom, stats.Stability]) writer.Write(level);
             writer.Write(replay.Outcome);
             writer.Write(replay.RaceTime);
             writer.Write(replay.RetriesUsed);
@@ -69,7 +72,7 @@ public static class ReplayFile
         if (bytes.Length > MaxBytes) throw Refused(name, $"it is {bytes.Length} bytes, more than any replay");
         if (bytes.Length < Mark.Length + 2 || !bytes[..Mark.Length].SequenceEqual(Mark)) throw Refused(name, "it is not a replay file");
         int version = BitConverter.ToUInt16(bytes[Mark.Length..]);
-        if (version < Replay.Version) throw Refused(name, $"it was made by an older version of the game (replay version {version}; this game plays version {Replay.Version})");
+        if (version < Replay.OldestPlayable) throw Refused(name, $"it was made by an older version of the game (replay version {version}; this game plays version {Replay.Version})");
         if (version > Replay.Version) throw Refused(name, $"it was made by a newer version of the game (replay version {version}; this game plays version {Replay.Version})");
         if (bytes.Length < Mark.Length + 2 + ChecksumLength) throw Refused(name, "it is cut short");
         var body = bytes[..^ChecksumLength];
@@ -78,7 +81,7 @@ public static class ReplayFile
         try
         {
             using var reader = new BinaryReader(new MemoryStream(body[(Mark.Length + 2)..].ToArray()), Encoding.UTF8);
-            var replay = ReadBody(reader);
+            var replay = ReadBody(reader, version);
             if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException("there is more after the race");
             Check(replay);
             return replay;
@@ -89,7 +92,7 @@ public static class ReplayFile
         }
     }
 
-    private static Replay ReadBody(BinaryReader reader)
+    private static Replay ReadBody(BinaryReader reader, int version)
     {
         var replay = new Replay
         {
@@ -100,6 +103,7 @@ public static class ReplayFile
             Seed = reader.ReadInt32(),
             Rider = reader.ReadInt32(),
             Weapon = reader.ReadInt32(),
+            WeaponStats = version >= 2 ? new WeaponStats(Stat(reader), Stat(reader), Stat(reader), Stat(reader)) : WeaponStats.Default,
             Outcome = Text(reader, 16),
             RaceTime = Finite(reader.ReadSingle(), "race time"),
             RetriesUsed = reader.ReadInt32(),
@@ -168,6 +172,8 @@ public static class ReplayFile
         if (at != steps) throw new InvalidDataException($"its inputs cover {at} of {steps} steps");
         return inputs;
     }
+
+    private static int Stat(BinaryReader reader) => Within(reader.ReadInt32(), 0, WeaponStats.TopLevel, "weapon stat");
 
     private static float Axis(float value) => float.IsFinite(value) && value is >= -1f and <= 1f ? value : throw new InvalidDataException($"an input of {value} lies outside −1..1");
 

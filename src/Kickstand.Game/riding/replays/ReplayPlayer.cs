@@ -22,7 +22,8 @@ public sealed class ReplayPlayer : Behaviour
 
     private readonly RideTracker _tracker = new();
     private CourseLayout? _course;
-    private bool _alive, _framesCounted;
+    private RiderWeapon? _weapon;
+    private bool _alive, _framesCounted, _armed;
     private int _endStep = -1;
 
     private CourseLayout? Course => _course ??= Starter?.PlacedCourse?.GetComponent<CourseLayout>();
@@ -104,6 +105,12 @@ public sealed class ReplayPlayer : Behaviour
         }
         if (step == Replay.StartStep) Starter?.start_the_game();
 
+        if (!_armed)
+        {
+            // Before its first step: the fight is fought with the weapon the race was ridden with.
+            (_armed, _weapon) = (true, Course.GetComponentInChildren<RiderWeapon>());
+            _weapon?.Arm(Replay.WeaponStats, Replay.Weapon);
+        }
         var ride = step < Replay.Inputs.Count ? Replay.Inputs[step] : RideInput.None;
         input?.Deliver(ride);
         if (ride.Throw) ThrowAll();
@@ -128,8 +135,9 @@ public sealed class ReplayPlayer : Behaviour
         if (off > Drift) Drift = off;
     }
 
-    private static void ThrowAll()
+    private void ThrowAll()
     {
         foreach (var launcher in SceneObject.FindObjectsOfType<ThrowBall>()) launcher.Throwball();
+        _weapon?.Ask();
     }
 }

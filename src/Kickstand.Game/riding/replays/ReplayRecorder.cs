@@ -1,5 +1,6 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Level;
 
 namespace Kickstand.Game.Riding;
@@ -103,13 +104,15 @@ public sealed class ReplayRecorder : Behaviour
         while (_path.Count < _endStep - _startStep) _path.Add(_path.Count > 0 ? _path[^1] : _tracker.Point());
         _path.Add(_tracker.Point());
 
+        var weapon = SceneObject.FindObjectOfType<RiderWeapon>();
         Finished = new Replay
         {
             Level = race.Level,
             Course = CourseIdentity.Of(_course),
             Seed = Seed,
             Rider = GameController.Static?.RiderRidden ?? 1,
-            Weapon = game_data.Instance.ist_weapon_no,
+            Weapon = weapon?.Weapon ?? game_data.Instance.ist_weapon_no,
+            WeaponStats = weapon?.Stats ?? WeaponStats.Chosen(),
             GameVersion = App.Version,
             RecordedAt = DateTime.UtcNow,
             Outcome = race.Outcome,

@@ -45,6 +45,7 @@ public static class HudBuilder
         CrashNotice(root);
         RidingButtons(canvas, root);
         PowerCountdownsBuilder.Build(root);
+        WeaponChipBuilder.Build(root);
         hud.HUD = root;
         return root;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Localization;
 using Kickstand.Game.Menus;
 using Kickstand.Game.Shop;
@@ -19,21 +20,24 @@ public static class WeaponPanelBuilder
     public const string PanelName = "Weapon_Selection";
     public const string BuyButton = "BuyWeapon";
     public const string EquipButton = "EquipWeapon";
-    public const int TopLevel = 5;
+    public const int TopLevel = WeaponStats.TopLevel;
 
     public static readonly string[] Names = ["", "PEA SHOOTER", "SCATTER BLASTER", "LONG SHOT", "BUZZ SMG", "THUNDER CANNON", "ROCKET TUBE"];
 
     /// <summary>Weapon prices in coins, by weapon number; weapon 1 is owned from the start.</summary>
     public static readonly int[] Prices = [0, 0, 1200, 2000, 3000, 4500, 6000];
 
-    /// <summary>The four stats: the ending of their stored key and their caption.</summary>
-    public static readonly (string Key, Word_is? Word, string Caption)[] Stats =
+    /// <summary>The four stats: the ending of their stored key, their caption and the line on what they do in a fight.</summary>
+    public static readonly (string Key, Word_is? Word, string Caption, string Effect)[] Stats =
     [
-        ("clipsize", Word_is.ClipSize, "CLIP SIZE"),
-        ("damage", Word_is.damage, "DAMAGE"),
-        ("zoom", null, "ZOOM"),
-        ("stability", Word_is.Stability, "STABILITY"),
+        ("clipsize", Word_is.ClipSize, "CLIP SIZE", "Throws before a reload: {0}"),
+        ("damage", Word_is.damage, "DAMAGE", "Soldiers one hit brings down: {0}"),
+        ("zoom", null, "ZOOM", "Reach: {0} m"),
+        ("stability", Word_is.Stability, "STABILITY", "Spread of a throw: {0} m"),
     ];
+
+    /// <summary>How far a stat's caption and bar sit above the row's middle, leaving room for its line below.</summary>
+    private const float Raised = 11f;
 
     private static readonly int[] UpgradeSteps = [0, 0, 150, 300, 500, 800];
 
@@ -107,15 +111,16 @@ public static class WeaponPanelBuilder
     }
 
     /// <summary>
-    /// One stat: its caption, a bar of five steps (the clip size shows bullets instead) and the upgrade button with
-    /// the next level's price, behind which MAX shows once the stat is at the top.
+    /// One stat: its caption, a bar of five steps (the clip size shows bullets instead), under them a line on what
+    /// the stat does now and after the next upgrade, and the upgrade button with the next level's price, behind
+    /// which MAX shows once the stat is at the top.
     /// </summary>
     private static void StatRow(SceneObject owned, int stat, int weapon, int[] prices, SceneObject popUp)
     {
-        var (key, word, caption) = Stats[stat];
+        var (key, word, caption, effect) = Stats[stat];
         float y = 110f - stat * 78f;
         var row = UiKit.Rect(owned, key, new Vector2(0f, y), new Vector2(780f, 70f));
-        var label = UiKit.Label(row, "Caption", new Vector2(-270f, 0f), new Vector2(220f, 50f), caption, 22, UiColors.Muted, TextAnchor.MiddleLeft, bold: true);
+        var label = UiKit.Label(row, "Caption", new Vector2(-270f, Raised), new Vector2(220f, 40f), caption, 22, UiColors.Muted, TextAnchor.MiddleLeft, bold: true);
         // The word tables' zoom reads wrongly in some languages: the caption has its own key.
         if (word is Word_is stock) label.Localized(stock);
         else label.Localized();
@@ -123,7 +128,10 @@ public static class WeaponPanelBuilder
         (bar.inventory_name, bar.weapon_number, bar.initial_value, bar.final_value, bar.upgrade_prices, bar.not_enough_coinobj) =
             (key, weapon, 1, TopLevel, prices, popUp);
         if (key == "clipsize") Bullets(row, weapon);
-        else bar.bar_image = ShopKit.StepBar(row, "Track", new Vector2(-10f, 0f), 300f, TopLevel);
+        else bar.bar_image = ShopKit.StepBar(row, "Track", new Vector2(-10f, Raised), 300f, TopLevel);
+        var line = row.AddComponent<StatEffectLine>();
+        (line.stat, line.weapon_number) = (key, weapon);
+        line.Line = UiKit.Label(row, "Effect", new Vector2(-115f, -22f), new Vector2(530f, 24f), "", 16, UiColors.Paper, TextAnchor.MiddleLeft).Localized(effect, "");
 
         UiKit.Label(row, "Max", new Vector2(275f, 0f), new Vector2(200f, 56f), "MAX", 28, UiColors.Gold, bold: true).Localized();
         var (upgrade, price) = ShopKit.PriceButton(row, "Upgrade", new Vector2(275f, 0f), new Vector2(210f, 60f), UiColors.Gold, bar.upgrade_pressed, ShopIcons.Upgrade);
@@ -139,8 +147,8 @@ public static class WeaponPanelBuilder
         for (int i = 1; i <= TopLevel; i++)
         {
             var x = -130f + (i - 1) * 60f;
-            UiKit.Card(row, "Slot" + i, new Vector2(x, 0f), new Vector2(22f, 46f), UiColors.Inset, 11);
-            marks.blips[i] = UiKit.Card(row, "Bullet" + i, new Vector2(x, 0f), new Vector2(18f, 42f), UiColors.Gold, 9).SceneObject;
+            UiKit.Card(row, "Slot" + i, new Vector2(x, Raised), new Vector2(20f, 34f), UiColors.Inset, 10);
+            marks.blips[i] = UiKit.Card(row, "Bullet" + i, new Vector2(x, Raised), new Vector2(16f, 30f), UiColors.Gold, 8).SceneObject;
         }
     }
 }
