@@ -21,9 +21,10 @@ public sealed class EffectsOnScreenTests : IDisposable
     private readonly bool _keep = Environment.GetEnvironmentVariable("KICKSTAND_SHOTS") is { Length: > 0 };
     private Runtime? _runtime;
 
-    private void Ride(int level, bool firstEntry = false)
+    private void Ride(int level, bool firstEntry = false, Action? stored = null)
     {
         StoredSettings.Store = new MemorySettingsStore();
+        stored?.Invoke();
         GameReset.ToProgramStart();
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
         Zelk.GameRestart = !firstEntry;
@@ -71,6 +72,38 @@ public sealed class EffectsOnScreenTests : IDisposable
         for (int i = 0; i < 40; i++) _runtime!.RunFrame();
         Capture("air-strike-after");
         Assert.Contains(SceneObject.FindObjectsOfType<EnemySoldier>(), s => s.IsDown);
+    }
+
+    [WindowFact]
+    public void The_rider_s_throw_brings_soldiers_down_and_the_HUD_shows_the_clip()
+    {
+        // A clip of three, damage 2, zoom 3; no air strike, so the soldiers wait for the rider.
+        Ride(4, stored: () => (StoredKeys.WeaponClipSize(1).Value, StoredKeys.WeaponDamage(1).Value, StoredKeys.WeaponZoom(1).Value) = (3, 2, 3));
+        foreach (var call in SceneObject.FindObjectsOfType<AirStrikeCall>()) EngineObject.Destroy(call.SceneObject);
+        var weapon = SceneObject.FindObjectOfType<RiderWeapon>()!;
+        RunUntil(() => weapon.Target() is not null, "no soldier ever came within reach", seconds: 40f);
+        var chip = SceneObject.FindObjectOfType<WeaponChip>()!;
+        weapon.Ask();
+        RunUntil(() => weapon.Thrown == 1, "the ball was not thrown");
+        for (int i = 0; i < 20; i++) _runtime!.RunFrame();
+        var shot = Capture("weapon-throw");
+        Assert.True(chip.Panel!.ActiveSelf);
+        Assert.Equal("2/3", chip.Clip!.Value);
+        Assert.True(Count(shot, (r, g, b) => r > 220 && g > 170 && b < 90) > 300, "the chip's gold is not to be seen");
+
+        RunUntil(() => weapon.Felled > 0, "the ball brought nobody down");
+        for (int i = 0; i < 20; i++) _runtime!.RunFrame();
+        Capture("weapon-hit");
+        Assert.InRange(weapon.Felled, 1, 2);
+        foreach (int thrown in new[] { 2, 3 })
+        {
+            weapon.Ask();
+            RunUntil(() => weapon.Thrown == thrown, "the clip was not thrown empty");
+        }
+        Assert.True(weapon.Reloading);
+        _runtime!.RunFrame();
+        Capture("weapon-reloading");
+        Assert.Equal("0/3", chip.Clip!.Value);
     }
 
     [WindowFact]

@@ -1,4 +1,6 @@
+using System.Security.Cryptography;
 using Kickstand.Engine;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Level;
 using Kickstand.Game.Riding;
 
@@ -17,7 +19,7 @@ public sealed class ReplayFileTests : GameFixture
         var path = Enumerable.Range(0, steps + 1).Select(i => new PathPoint(i * 0.2f, 1f + MathF.Sin(i * 0.1f), i % 13, i % 50 != 49)).ToArray();
         return new Replay
         {
-            Level = level, Course = course, Seed = -42, Rider = 2, Weapon = 3, GameVersion = "1.2.3",
+            Level = level, Course = course, Seed = -42, Rider = 2, Weapon = 3, WeaponStats = new WeaponStats(5, 3, 4, 2), GameVersion = "1.2.3",
             RecordedAt = new DateTime(2025, 5, 1, 12, 0, 0, DateTimeKind.Utc), Outcome = outcome, RaceTime = steps * 0.02f + 0.01f,
             RetriesUsed = 1, Frames = (30 + steps) * 6 / 5, AliveStep = 1, StartStep = 30, EndStep = 30 + steps,
             Inputs = inputs, Checkpoints = [new CheckpointPass(60f, 40), new CheckpointPass(120f, 90)], Path = path,
@@ -37,6 +39,23 @@ public sealed class ReplayFileTests : GameFixture
         Assert.Equal(race.Path, read.Path);
         // Steps go as runs of equal inputs (these change every few steps); the path takes most of the room.
         Assert.InRange(bytes.Length, 3001 * 13, 64 * 1024);
+    }
+
+    [Fact]
+    public void A_replay_of_the_first_version_which_kept_no_weapon_stats_plays_with_a_weapon_as_it_comes()
+    {
+        var race = Race();
+        var body = ReplayFile.Write(race)[..^32];
+        // The first version is this one without the four stat levels after the weapon.
+        byte[] stats = [.. new[] { 5, 3, 4, 2 }.SelectMany(BitConverter.GetBytes)];
+        int at = body.AsSpan().IndexOf(stats);
+        byte[] first = [.. body[..at], .. body[(at + stats.Length)..]];
+        (first[8], first[9]) = (1, 0);
+
+        var read = ReplayFile.Read([.. first, .. SHA256.HashData(first)], "old.replay");
+
+        Assert.Equal(race with { WeaponStats = WeaponStats.Default, Inputs = [], Checkpoints = [], Path = [] }, read with { Inputs = [], Checkpoints = [], Path = [] });
+        Assert.Equal(race.Inputs, read.Inputs);
     }
 
     public static TheoryData<string, Func<byte[], byte[]>, string> Damage() => new()

@@ -1,5 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Ads;
+using Kickstand.Game.Core;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
 using Kickstand.Game.Riding;
@@ -50,9 +52,28 @@ public sealed class ReplayTests : AdsFixture
         ReplaysAsRecorded(crashed!, afterAnotherLevel: false);
     }
 
-    private static void ReplaysAsRecorded(Replay recorded, bool afterAnotherLevel)
+    [Fact]
+    public void A_fight_with_an_upgraded_weapon_replays_throw_for_throw_though_the_choice_changed_since()
     {
-        var (player, race) = Watch(recorded, before: afterAnotherLevel ? 2 : null);
+        var upgraded = new WeaponStats(5, 3, 5, 2);
+        StoredKeys.WeaponSelected.Value = 2;
+        (StoredKeys.WeaponClipSize(2).Value, StoredKeys.WeaponDamage(2).Value, StoredKeys.WeaponZoom(2).Value, StoredKeys.WeaponStability(2).Value) = (5, 3, 5, 2);
+        (int Thrown, int Felled) fought = default, replayed = default;
+        static (int, int) Fight() => SceneObject.FindObjectOfType<RiderWeapon>() is { } weapon ? (weapon.Thrown, weapon.Felled) : (-1, -1);
+
+        // The autopilot rides the level with soldiers while the throw key goes every half second.
+        var recorded = Record(4, throwEvery: 30, atEnd: () => fought = Fight());
+        Assert.Equal((2, upgraded), (recorded.Weapon, recorded.WeaponStats));
+        Assert.True(fought.Felled > 0, $"the rider brought no soldier down ({fought.Thrown} thrown)");
+
+        StoredKeys.WeaponSelected.Value = 1;
+        ReplaysAsRecorded(recorded, afterAnotherLevel: false, atEnd: () => replayed = Fight());
+        Assert.Equal(fought, replayed);
+    }
+
+    private static void ReplaysAsRecorded(Replay recorded, bool afterAnotherLevel, Action? atEnd = null)
+    {
+        var (player, race) = Watch(new ReplayEntry(recorded.Level, SceneNames.PanelMenu) { Replay = recorded }, afterAnotherLevel ? 2 : null, atEnd: atEnd);
 
         Assert.Equal(recorded.EndStep, player.EndStep);
         Assert.Equal(recorded.Frames, player.Frames);
@@ -84,7 +105,7 @@ public sealed class ReplayTests : AdsFixture
     }
 
     /// <summary>The level ridden in a fresh run, by the autopilot or by a rider who only holds the throttle; the race's replay.</summary>
-    internal static Replay Record(int level, bool autopilot = true, string? data = null, bool medic = false, bool unevenFrames = false)
+    internal static Replay Record(int level, bool autopilot = true, string? data = null, bool medic = false, bool unevenFrames = false, int throwEvery = 0, Action? atEnd = null)
     {
         GameReset.ToProgramStart();
         (GameLaunch.Bot, GameLaunch.DataFolder) = (autopilot, data);
@@ -100,6 +121,7 @@ public sealed class ReplayTests : AdsFixture
         }
         for (int frame = 0; recorder.Finished is null && frame < HeadlessRide.FrameLimit; frame++)
         {
+            if (throwEvery > 0 && frame % throwEvery == 0) Input.Script.Tap(KeyCode.T);
             runtime.RunFrame();
             // As the level's medic button does it.
             if (medic && Kickstand.Game.Core.Zelk.RetryCountLeft == 1 && frame % 2 == 0)
@@ -109,13 +131,14 @@ public sealed class ReplayTests : AdsFixture
             }
         }
         Assert.NotNull(recorder.Finished);
+        atEnd?.Invoke();
         return recorder.Finished!;
     }
 
     /// <summary>Plays the replay in the viewer of a fresh run, after riding another level for a while when asked.</summary>
     private static (ReplayPlayer Player, RaceRecord Race) Watch(Replay replay, int? before) => Watch(new ReplayEntry(replay.Level, SceneNames.PanelMenu) { Replay = replay }, before);
 
-    private static (ReplayPlayer Player, RaceRecord Race) Watch(object entry, int? before, string? data = null)
+    private static (ReplayPlayer Player, RaceRecord Race) Watch(object entry, int? before, string? data = null, Action? atEnd = null)
     {
         GameReset.ToProgramStart();
         GameLaunch.DataFolder = data;
@@ -136,6 +159,7 @@ public sealed class ReplayTests : AdsFixture
             Assert.NotNull(player);
             for (int frame = 0; !player.Ended && frame < HeadlessRide.FrameLimit; frame++) runtime.RunFrame();
             Assert.True(player.Ended, "the replay did not end");
+            atEnd?.Invoke();
             return (player, RaceRecord.Latest!);
         }
         finally

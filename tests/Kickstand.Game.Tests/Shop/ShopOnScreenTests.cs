@@ -78,6 +78,7 @@ public sealed class ShopOnScreenTests : IDisposable
         var weapons = Find(menu, WeaponPanelBuilder.PanelName);
         Click(Find(Find(weapons, "Card1"), "Upgrade"));
         Assert.Equal(2, StoredKeys.WeaponClipSize(1).Value);
+        Assert.Equal("Throws before a reload: 2 → 3", Find(Find(Find(weapons, "Card1"), "clipsize"), "Effect").GetComponent<Text>()!.Value);
         CoinsShown(weapons);
         Shot("weapons-owned", weapons);
         Click("Name3");

@@ -1,5 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
+using Kickstand.Game.Localization;
+using Kickstand.Game.Scenes;
 using Kickstand.Game.Shop;
 
 namespace Kickstand.Game.Tests.Shop;
@@ -11,7 +13,11 @@ public sealed class WeaponSelectionTests : GameFixture
     private const int WeaponPrice = 2000;
     private static readonly int[] UpgradePrices = [0, 0, 100, 200, 300, 400];
 
-    private sealed record Panel(Weapon_selection Selection, guns[] Cards, Text BuyLabel, Dictionary<(int, string), inventory> Bars, clip_size_controller[] Clips, SceneObject NotEnough);
+    private sealed record Panel(Weapon_selection Selection, guns[] Cards, Text BuyLabel, Dictionary<(int, string), inventory> Bars, clip_size_controller[] Clips, SceneObject NotEnough)
+    {
+        /// <summary>The line under a stat's bar on what it does.</summary>
+        public Text Effect(int weapon, string stat) => Bars[(weapon, stat)].SceneObject.Transform.Find("Effect")!.SceneObject.GetComponent<Text>()!;
+    }
 
     /// <summary>The panel straight under a canvas root, as the stat bars expect, with four bars and the clip marks per card.</summary>
     private static Panel Build()
@@ -56,6 +62,9 @@ public sealed class WeaponSelectionTests : GameFixture
                     (clips[w].weapon_number, clips[w].final_value) = (w, 5);
                     clips[w].blips = [null, .. Enumerable.Range(1, 5).Select(i => row.CreateChild("Bullet" + i))];
                 }
+                var line = row.AddComponent<StatEffectLine>();
+                (line.stat, line.weapon_number) = (stat, w);
+                line.Line = row.CreateChild("Effect").AddComponent<Text>().Localized(WeaponPanelBuilder.Stats.Single(s => s.Key == stat).Effect, "");
                 bars[(w, stat)] = bar;
             }
             selection.guns[w] = card;
@@ -142,6 +151,25 @@ public sealed class WeaponSelectionTests : GameFixture
         // A second press never pays twice.
         panel.Selection.buy_weapon(panel.BuyLabel);
         Assert.Equal(after, StoredKeys.TotalCoins.Value);
+    }
+
+    [Theory]
+    [InlineData("clipsize", "Throws before a reload: 1 → 2", "Throws before a reload: 2 → 3", "Throws before a reload: 5")]
+    [InlineData("damage", "Soldiers one hit brings down: 1 → 2", "Soldiers one hit brings down: 2 → 3", "Soldiers one hit brings down: 5")]
+    [InlineData("zoom", "Reach: 10 → 15 m", "Reach: 15 → 20 m", "Reach: 30 m")]
+    [InlineData("stability", "Spread of a throw: 1.6 → 1.2 m", "Spread of a throw: 1.2 → 0.8 m", "Spread of a throw: 0.0 m")]
+    public void Under_each_bar_a_line_says_what_the_stat_does_now_and_after_the_next_upgrade(string stat, string first, string second, string top)
+    {
+        StoredKeys.TotalCoins.Value = 10_000;
+        var panel = Build();
+        var line = panel.Effect(1, stat);
+        Assert.Equal(first, line.Value);
+
+        panel.Bars[(1, stat)].upgrade_pressed();
+        Assert.Equal(second, line.Value);
+
+        for (int level = 3; level <= 5; level++) panel.Bars[(1, stat)].upgrade_pressed();
+        Assert.Equal(top, line.Value);
     }
 
     [Theory]

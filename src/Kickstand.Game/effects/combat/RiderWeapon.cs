@@ -16,7 +16,7 @@ public sealed class RiderWeapon : Behaviour
     public const float HitRadius = 0.7f;
 
     /// <summary>How far around the soldier struck a hit can bring others down.</summary>
-    public const float BurstRadius = 6f;
+    public const float BurstRadius = 8f;
 
     /// <summary>Where the rider lets go, above the bike.</summary>
     public const float HandHeight = 1.4f;

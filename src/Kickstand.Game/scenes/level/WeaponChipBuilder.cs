@@ -5,14 +5,14 @@ using Kickstand.Game.Level;
 
 namespace Kickstand.Game.Scenes;
 
-/// <summary>The HUD's weapon chip under the power countdowns: the chosen weapon's picture, the balls left in its clip, and the throw key or the reload.</summary>
+/// <summary>The HUD's weapon chip at the top right, under the store button: the chosen weapon's picture, the balls left in its clip, and the throw key or the reload.</summary>
 public static class WeaponChipBuilder
 {
     public const string ChipName = "WeaponChip";
 
     public static void Build(SceneObject hud)
     {
-        var panel = UiKit.Card(hud, ChipName, new Vector2(20f, -176f), new Vector2(250f, 72f), UiColors.Chip, 36).SceneObject.Anchor(0f, 1f);
+        var panel = UiKit.Card(hud, ChipName, new Vector2(-20f, -196f), new Vector2(250f, 72f), UiColors.Chip, 36).SceneObject.Anchor(1f, 1f);
         var chip = hud.AddComponent<WeaponChip>();
         chip.Panel = panel;
         chip.Picture = UiKit.Rect(panel, "Picture", new Vector2(-78f, 0f), new Vector2(70f, 52f)).AddComponent<Image>();
