@@ -29,6 +29,11 @@ public sealed class MenusOnScreenTests : IDisposable
     private static SceneObject Find(string name)
         => SceneObject.FindObjectsOfType<Transform>(includeInactive: true).First(t => t.Name == name).SceneObject;
 
+    /// <summary>The tweened rider panel's model of <paramref name="rider"/> is shown and stands in the camera's view.</summary>
+    private static bool RiderModelShown(int rider)
+        => SceneObject.FindObjectsOfType<Transform>(includeInactive: true).Any(t => t.Name == "Rider model " + rider && t.SceneObject.ActiveInHierarchy
+            && Camera.Main!.WorldToViewportPoint(t.Position).X is > 0f and < 1f);
+
     /// <summary>Lets slides and pop-ups come to rest before a picture.</summary>
     private void Settle() => _game.Frames(45);
 
@@ -85,6 +90,8 @@ public sealed class MenusOnScreenTests : IDisposable
         _game.Click("Play");
         Settle();
         Shot("tweened-riders", "RiderSelection");
+        // The rider on show stands on their bike in front of the panel, the others wait hidden; the panel takes it along as it goes.
+        Assert.Equal([true, false, false], [.. Enumerable.Range(1, 3).Select(RiderModelShown)]);
         _game.Click("Next");
         _game.Click("Select");
         Settle();
@@ -95,6 +102,7 @@ public sealed class MenusOnScreenTests : IDisposable
         _game.Click("Select");
         Settle();
         Shot("areas", "LevelSelection");
+        Assert.DoesNotContain(true, Enumerable.Range(1, 3).Select(RiderModelShown));
         foreach (var (area, _, back, _) in MainMenuScene.Areas)
         {
             _game.Click(area);

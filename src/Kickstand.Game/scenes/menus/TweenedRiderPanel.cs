@@ -4,13 +4,16 @@ using Kickstand.Engine;
 using Kickstand.Game.Content;
 using Kickstand.Game.Core;
 using Kickstand.Game.Localization;
+using Kickstand.Game.Effects;
 using Kickstand.Game.Menus;
+using Kickstand.Game.Shop;
 
 namespace Kickstand.Game.Scenes;
 
 /// <summary>
-/// The tweened menu's rider panel: one rider at a time with a price, three stat bars and two lines, stepped
-/// through with arrows, bought with the menu's coins; an owned rider leads on to the areas.
+/// The tweened menu's rider panel: one rider at a time, on their bike turning slowly on the left, with a price,
+/// three stat bars and two lines, stepped through with arrows, bought with the menu's coins; an owned rider leads
+/// on to the areas.
 /// </summary>
 public static class TweenedRiderPanel
 {
@@ -26,23 +29,33 @@ public static class TweenedRiderPanel
         ([0.85f, 0.65f, 0.9f], "Lives in the air"),
     ];
 
+    /// <summary>How far the riders stand in front of the menu camera, and their foot below the middle of their place on the card, in metres.</summary>
+    private const float StageDepth = 4.6f, RiderLift = -0.9f;
+
+    /// <summary>How fast a rider on show turns, in degrees a second.</summary>
+    private const float TurnSpeed = 24f;
+
     public static PlayerSelectionMenu Build(SceneObject canvas, TweenedPanels panels)
     {
         var panel = panels.Panel(canvas, "RiderSelection", "PlayerSelection");
         MenuKit.Header(panel, "CHOOSE YOUR RIDER", "PlayerSelectionBack", null);
+        // The canvas goes behind the 3D scene while the panel is open, so the rider stands in front of it.
+        panel.AddComponent<CameraBackdrop>();
+        var stage = Stage();
         var menu = panel.AddComponent<PlayerSelectionMenu>();
         var selection = UiKit.Rect(panel, "Selection", Vector2.Zero, new Vector2(1280f, 720f));
         menu.SelectionMenu = selection;
 
         var card = UiKit.Panel(selection, "RiderCard", new Vector2(-220f, 20f), new Vector2(420f, 400f));
-        int count = Math.Min(Prices.Length, RiderPortraits.All.Length - 1);
+        int count = Math.Min(Prices.Length, ShowroomBikes.All.Length - 1);
         menu.AllPlayers = new players[count];
         for (int i = 0; i < count; i++)
         {
-            var portrait = UiKit.Rect(card, "Rider" + i, new Vector2(0f, 40f), new Vector2(210f, 210f));
-            portrait.AddComponent<Image>().Sprite = RiderPortraits.All[i + 1];
-            UiKit.Title(portrait, "Name", new Vector2(0f, -145f), new Vector2(400f, 56f), RiderPortraits.Names[i + 1].ToUpperInvariant(), 38, UiColors.Paper);
-            menu.AllPlayers[i] = new players { playerObject = portrait, price = Prices[i], percentage = Riders[i].Bars, info = [Riders[i].Line] };
+            var rider = UiKit.Rect(card, "Rider" + i, new Vector2(0f, 40f), new Vector2(210f, 210f));
+            var stand = rider.AddComponent<ShowroomStand>();
+            (stand.Model, stand.Depth, stand.Lift) = (Model(stage, i + 1), StageDepth, RiderLift);
+            UiKit.Title(rider, "Name", new Vector2(0f, -145f), new Vector2(400f, 56f), RiderPortraits.Names[i + 1].ToUpperInvariant(), 38, UiColors.Paper);
+            menu.AllPlayers[i] = new players { playerObject = rider, price = Prices[i], percentage = Riders[i].Bars, info = [Riders[i].Line] };
         }
         UiKit.RoundButton(selection, "Previous", Icon.ArrowLeft, new Vector2(-490f, 20f), 84f, UiColors.Paper).Named();
         UiKit.RoundButton(selection, "Next", Icon.ArrowRight, new Vector2(50f, 20f), 84f, UiColors.Paper).Named();
@@ -77,5 +90,24 @@ public static class TweenedRiderPanel
         MenuKit.BigButton(poor, "backToplayerMenu", "OK", Icon.Check, new Vector2(0f, -80f), new Vector2(260f, 84f), UiColors.Paper, fontSize: 30).First();
         menu.InsufficientFundPopUp = poor;
         return menu;
+    }
+
+    /// <summary>The riders' stand in front of the menu camera, lit by a sun of its own.</summary>
+    private static Transform Stage()
+    {
+        var stage = new SceneObject("RiderStage");
+        stage.Transform.Position = (Camera.Main?.Transform.Position ?? Vector3.Zero) + new Vector3(0f, 0f, StageDepth);
+        AirportEnvironment.Light.Apply();
+        AirportEnvironment.Light.AddSun(stage);
+        return stage.Transform;
+    }
+
+    private static SceneObject Model(Transform stage, int rider)
+    {
+        var model = EngineObject.Instantiate(ShowroomBikes.All[rider]!, stage);
+        model.Name = "Rider model " + rider;
+        model.AddComponent<ObjectRotate>().speedVector = new Vector3(0f, TurnSpeed, 0f);
+        model.SetActive(false);
+        return model;
     }
 }
