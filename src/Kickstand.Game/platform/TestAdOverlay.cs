@@ -32,6 +32,9 @@ public sealed class TestAdOverlay : Behaviour
     /// <summary>Bumped whenever what is on screen changes, so a view redraws only then.</summary>
     public int Revision { get; private set; }
 
+    /// <summary>The frame the full-screen ad on screen opened in.</summary>
+    public int ShownInFrame { get; private set; } = -1;
+
     public float VideoSeconds { get; set; } = App.Build.GetFloat("ads_video_seconds", DefaultVideoSeconds);
 
     internal void ShowInterstitial(string network, Action closed)
@@ -39,6 +42,7 @@ public sealed class TestAdOverlay : Behaviour
         Showing = FullScreenAd.Interstitial;
         FullScreenNetwork = network;
         _interstitialClosed = closed;
+        ShownInFrame = Time.FrameCount;
         Revision++;
     }
 
@@ -57,6 +61,7 @@ public sealed class TestAdOverlay : Behaviour
         FullScreenNetwork = network;
         VideoSecondsLeft = Math.Max(0.1f, VideoSeconds);
         _videoClosed = closed;
+        ShownInFrame = Time.FrameCount;
         Revision++;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickstand.Engine;
+using Kickstand.Game.Ads;
 
 namespace Kickstand.Game.Platform;
 
@@ -42,6 +43,7 @@ public sealed class TestAdOverlayView : Behaviour
         _overlay = GetComponent<TestAdOverlay>()!;
         var canvas = SceneObject.CreateChild("TestAdCanvas").AddComponent<Canvas>();
         canvas.SortingOrder = CanvasOrder;
+        canvas.SceneObject.AddComponent<CoverWindow>();
 
         _fullScreen = Panel(canvas.SceneObject, "TestFullScreenAd", Backdrop);
         Stretch(_fullScreen);
@@ -79,13 +81,11 @@ public sealed class TestAdOverlayView : Behaviour
         Refresh();
     }
 
-    protected override void Update()
-    {
-        if (_overlay.Showing != FullScreenAd.None && Input.GetKeyDown(KeyCode.Escape)) OnClose();
-    }
-
     protected override void LateUpdate()
     {
+        // After the frame's updates, so the key that closes the ad reaches nothing under it; not in the frame it
+        // opened, when Escape may be the pause key that asked for it.
+        if (_overlay.Showing != FullScreenAd.None && Input.GetKeyDown(KeyCode.Escape) && Time.FrameCount != _overlay.ShownInFrame) OnClose();
         if (_overlay.Revision != _shownRevision) Refresh();
         if (_overlay.Showing != FullScreenAd.RewardedVideo) return;
         _progress.FillAmount = 1f - _overlay.VideoSecondsLeft / Math.Max(0.1f, _overlay.VideoSeconds);
