@@ -58,7 +58,8 @@ public class INGameUI : Zelk
         ZelkEvents.OnGameEnd -= OnGameEnd;
     }
 
-    protected override void Start() => startGameTime = Time.TimeSinceLevelLoad;
+    // The race time is game time since the start tap: one clock for the start and the reading.
+    protected override void Start() => startGameTime = Time.GameTime;
 
     private void HideMenus()
     {
@@ -92,7 +93,8 @@ public class INGameUI : Zelk
     {
         LevelCompleteMenu?.SetActive(false);
         ResumeMenu?.SetActive(false);
-        startGameTime = Time.TimeSinceLevelLoad;
+        // The bike comes alive with the panel; a race already started by then keeps its own start.
+        if (_GameStarterScript is not { IsGameStarted: true }) startGameTime = Time.GameTime;
     }
 
     public void OnGameComplete(object? obj, EventArgs args)

@@ -1,6 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
+using Kickstand.Game.Scenes;
 
 namespace Kickstand.Game.Tests.Level;
 
@@ -36,6 +37,42 @@ public sealed class LevelFlowTests : LevelFlowFixture
         var outcome = GameLaunch.Outcome();
         Assert.Equal(("complete", 1), (outcome.Result, outcome.Level));
         Assert.InRange(outcome.RaceTime, 12.4f, 12.6f);
+    }
+
+    /// <summary>
+    /// A race after others in the same run, restarted or loaded anew, times only itself, also when it starts in the
+    /// frame its start panel comes up (the throttle held through the intro).
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_later_race_times_only_itself_on_the_hud_the_card_and_the_best_time(bool restart, bool startsWithPanel)
+    {
+        LoadLevel(1);
+        TapStart();
+        Seconds(20f);
+        if (restart)
+        {
+            Press(Element(HudBuilder.PauseButton));
+            InterfacePointer.Click(Element(PausePanelBuilder.RestartButton));
+            FramesUntil(() => Level.Starter.IsAlive() && !Level.Starter.IsGameStarted, "the restarted level");
+        }
+        else Runtime.Scenes.LoadNow(SceneName, new LevelEntry(1));
+        if (startsWithPanel) Level.Starter.start_the_game();
+        else
+        {
+            WaitForStartPanel();
+            Seconds(3f);
+            TapStart();
+        }
+
+        Seconds(5f);
+        Assert.StartsWith("0M:  4S:", Level.Hud.LevelTime!.Value);
+        Win();
+        Assert.InRange(GameLaunch.Outcome().RaceTime, 4.9f, 5.2f);
+        Assert.InRange(LevelRecords.BestTime(SceneName, 1) ?? 0f, 4.9f, 5.2f);
     }
 
     [Fact]
