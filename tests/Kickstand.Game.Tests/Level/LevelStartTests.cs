@@ -1,4 +1,5 @@
 using Kickstand.Engine;
+using Kickstand.Game.Riding;
 using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
@@ -85,14 +86,24 @@ public sealed class LevelStartTests : LevelFlowFixture
         Assert.Equal("2 / 5", Level.Hud.RetryCountText!.Value);
     }
 
-    [Fact]
-    public void Restart_reloads_the_same_course_and_the_tutorial_is_not_shown_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Restart_reloads_the_same_course_and_the_tutorial_is_not_shown_again(bool byKey)
     {
         LoadLevel(2);
         Assert.True(Element("ControlsHint").ActiveSelf);
         TapStart();
-        Press(Element(HudBuilder.PauseButton));
-        Press(Element(PausePanelBuilder.RestartButton));
+        if (byKey)
+        {
+            Input.Script.Tap(RidingKeys.Of(RidingAction.Restart)[0]);
+            Frames(3);
+        }
+        else
+        {
+            Press(Element(HudBuilder.PauseButton));
+            Press(Element(PausePanelBuilder.RestartButton));
+        }
         Frames(4);
 
         Assert.StartsWith("Course2", PlacedCourse);
