@@ -24,6 +24,10 @@ public class GameEnd : Zelk
     public Text? Retrytext;
     public SceneObject? buttonGroup;
     public SceneObject? newSticker;
+
+    /// <summary>The card's three stars: as many lit as the race earned against the level's par.</summary>
+    public Image[] Stars = [];
+    public static readonly Color UnearnedStar = Color.FromHex("#3A4D78");
     public scorecardstates presentstate;
     private bool isAchivedNewBest;
     private int highScore;
@@ -49,6 +53,7 @@ public class GameEnd : Zelk
         PlayerSingleShotSound(EndSound);
         CalculateScore();
         HighScore();
+        ShowStars();
         StopLoopSpound(LoopSounds.EngineSound);
     }
 
@@ -114,6 +119,12 @@ public class GameEnd : Zelk
                 presentstate = scorecardstates.None;
                 break;
         }
+    }
+
+    private void ShowStars()
+    {
+        int earned = Race is { } race ? LevelRecords.Earned(race) : Stars.Length;
+        for (int i = 0; i < Stars.Length; i++) Stars[i].Color = i < earned ? UiColors.Gold : UnearnedStar;
     }
 
     /// <summary>The general number format: at most seven significant digits.</summary>

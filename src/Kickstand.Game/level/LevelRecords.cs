@@ -22,6 +22,10 @@ public static class LevelRecords
         if (best.Value <= 0f || time < best.Value) best.Value = time;
     }
 
+    /// <summary>The stars a finished race earns against its level's par, practice or not; 3 on a level without a par.</summary>
+    public static int Earned(RaceRecord race)
+        => LevelCatalogue.Contains(race.Level) && float.IsFinite(race.Time) && race.Time > 0f ? LevelCatalogue.Get(race.Level).Stars(race.Time) : 3;
+
     /// <summary>Stars earned on the level so far, 0 to 3.</summary>
     public static int Stars(int level) => Math.Clamp(StoredKeys.LevelStars(level).Value, 0, 3);
 

@@ -1,6 +1,7 @@
 using Kickstand.Engine;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
+using Kickstand.Game.Riding;
 
 namespace Kickstand.Game.Tests.Level;
 
@@ -20,7 +21,7 @@ public sealed class ResultCardTests : GameFixture
     private string Shown(string label) => _labels[label].Value;
 
     /// <summary>A card with plain labels, opened after a race of <paramref name="seconds"/>.</summary>
-    private void Open(float seconds)
+    private void Open(float seconds, RaceRecord? race = null, Image[]? stars = null)
     {
         INGameUI.currentRaceTime = seconds;
         var root = new SceneObject("Card");
@@ -30,8 +31,28 @@ public sealed class ResultCardTests : GameFixture
         _badge = root.CreateChild("NewBest");
         _card = root.AddComponent<GameEnd>();
         (_card.LevelTime, _card.Retrytext, _card.finalScore, _card.bestScore, _card.ErnedCurrencyText) = (_labels["time"], _labels["retries"], _labels["score"], _labels["best"], _labels["coins"]);
-        (_card.buttonGroup, _card.newSticker) = (_buttons, _badge);
+        (_card.buttonGroup, _card.newSticker, _card.Race, _card.Stars) = (_buttons, _badge, race, stars ?? []);
         root.SetActive(true);
+    }
+
+    /// <summary>The card's stars light by the race's time against level 2's par, practice or not.</summary>
+    [Theory]
+    [InlineData(0.9f, false, 3)]
+    [InlineData(1.0f, false, 3)]
+    [InlineData(1.2f, false, 2)]
+    [InlineData(2.5f, false, 1)]
+    [InlineData(1.2f, true, 2)]
+    public void The_card_lights_the_stars_the_race_earned(float ofPar, bool practice, int lit)
+    {
+        float seconds = LevelCatalogue.Get(2).ParTime * ofPar;
+        var race = new RaceRecord(new LevelEntry(2), practice);
+        race.End(won: true, seconds);
+        var stars = Enumerable.Range(0, 3).Select(i => new SceneObject("Star" + i).AddComponent<Image>()).ToArray();
+        Open(seconds, race, stars);
+        Frames();
+
+        Assert.Equal(lit, stars.Count(star => star.Color == Kickstand.Game.Scenes.UiColors.Gold));
+        Assert.Equal(3 - lit, stars.Count(star => star.Color == GameEnd.UnearnedStar));
     }
 
     private static int BestOfThisScene => StoredKeys.BestScore(Runtime.Current.Scenes.ActiveScene.Name).Value;

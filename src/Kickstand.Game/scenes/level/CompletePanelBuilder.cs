@@ -29,6 +29,7 @@ public static class CompletePanelBuilder
         (pop.initial_scale_factor, pop.speed, pop.next_obj) = (0.6f, 3f, stars);
 
         var result = ResultCard(card);
+        result.Stars = stars.Select(star => star.GetComponent<Image>()!).ToArray();
         ReplayButtons.OnResult(card, new Vector2(390f, 235f));
         Reward(card, gui);
 
