@@ -33,6 +33,8 @@ public static class main_menuScene
         SceneObject? leave = null;
         var privacy = PanelMenuPanels.Privacy(canvas);
         menu.main_menu_panel = PanelMenuMain.Build(canvas, menu, () => leave!.SetActive(true), privacy);
+        // The privacy card slides in over the main panel's buttons, not under them.
+        privacy.GetComponent<FlagSlide>()!.Panel!.Transform.SetAsLastSibling();
         MenuKit.CoinChip(menu.main_menu_panel, "Coins");
         menu.character_selection = RiderPanelBuilder.Build(canvas, menu).SceneObject;
         menu.level_selection_panel = PanelMenuLevels.Build(canvas, menu);

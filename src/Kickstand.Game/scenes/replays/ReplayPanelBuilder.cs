@@ -30,7 +30,7 @@ public static class ReplayPanelBuilder
         hud.PausedNote = UiKit.Title(canvas, "PausedNote", new Vector2(0f, 140f), new Vector2(600f, 80f), ReplayCaptions.Paused, 54, UiColors.Gold).Localized().SceneObject;
         hud.WaitNote = UiKit.Label(canvas, "WaitNote", new Vector2(0f, 140f), new Vector2(800f, 50f), ReplayCaptions.Waiting, 28, UiColors.Paper).Localized().SceneObject;
 
-        var bar = UiKit.Card(canvas, "Controls", new Vector2(0f, 16f), new Vector2(720f, 104f), UiColors.Chip, 26).SceneObject.Anchor(0.5f, 0f);
+        var bar = UiKit.Card(canvas, "Controls", new Vector2(0f, UiKit.BannerBand + 12f), new Vector2(720f, 104f), UiColors.Chip, 26).SceneObject.Anchor(0.5f, 0f);
         var button = new Vector2(76f, 58f);
         UiKit.Button(bar, AgainButton, "", new Vector2(-285f, 16f), button, UiColors.Orange, controls.WatchAgain, Icon.Restart);
         UiKit.Button(bar, SlowerButton, "", new Vector2(-185f, 16f), button, UiColors.Paper, controls.Slower, Icon.Minus);

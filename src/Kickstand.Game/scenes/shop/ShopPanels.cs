@@ -15,7 +15,7 @@ public static class ShopPanels
     public const string FreeCoinsButton = "FreeCoins";
 
     /// <summary>The row of RIDERS, WEAPONS and STORE on the panel menu's main panel, between the modes and the round buttons.</summary>
-    public const float MainRowY = -122f;
+    public const float MainRowY = -100f;
     public static readonly Vector2 MainRowButton = new(280f, 64f);
 
     /// <summary>

@@ -14,6 +14,9 @@ public static class UiKit
 {
     public const int Corner = 18;
 
+    /// <summary>The band along the bottom that a banner ad takes: controls shown with one stay above it.</summary>
+    public const float BannerBand = 90f;
+
     public static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
         var obj = parent.CreateChild(name);
