@@ -16,7 +16,7 @@ internal static class DemoProcess
         };
         if (!removeDisplay && !hasDisplay)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24 -noreset", "dotnet" }) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(executable);
         foreach (var a in args) start.ArgumentList.Add(a);

@@ -1,5 +1,6 @@
 using Kickstand.Engine;
 using Kickstand.Engine.Tests.Rendering;
+using Kickstand.Game.Tests;
 using StbImageSharp;
 
 namespace Kickstand.Samples.Tests;
@@ -30,7 +31,7 @@ public sealed class WordsOnScreenTests : IDisposable
     public void Every_word_of_the_nine_tables_is_drawn_with_a_glyph_for_each_character()
     {
         StoredSettings.Store = new MemorySettingsStore();
-        _runtime = EngineSetup.Create(headless: false);
+        _runtime = TestWindow.Open();
         DemoScenes.Register(_runtime.Scenes);
         _runtime.Scenes.LoadNow(DemoScenes.Words);
         var capture = _runtime.Host as IScreenCapture ?? _runtime.Systems.OfType<IScreenCapture>().Single();

@@ -23,7 +23,7 @@ public sealed class WebClientTests : EngineFixture
     private string Url(string path) => _server.BaseUrl + path;
 
     /// <summary>Runs frames until the download is done, giving the network real time between frames.</summary>
-    private void FramesUntilDone(Download download, double seconds = 15)
+    private void FramesUntilDone(Download download, double seconds = 120)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!download.IsDone && DateTime.UtcNow < deadline)

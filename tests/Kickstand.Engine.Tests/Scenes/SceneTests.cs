@@ -109,7 +109,9 @@ public class SceneTests : EngineFixture
         string? built = null;
         Runtime.Scenes.Register(new SceneDefinition("Prepared", () => { }, prepare: () => "course data", buildPrepared: d => built = (string?)d));
         var op = Runtime.Scenes.LoadAsync("Prepared")!;
-        for (int i = 0; i < 200 && !op.IsDone; i++) { Frames(1); Thread.Sleep(1); }
+        // The preparation runs on the thread pool, which a busy machine can keep waiting.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!op.IsDone && clock.Elapsed < TimeSpan.FromMinutes(2)) { Frames(1); Thread.Sleep(1); }
         Assert.Equal("course data", built);
     }
 

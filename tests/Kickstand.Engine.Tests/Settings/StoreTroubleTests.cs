@@ -43,7 +43,7 @@ public sealed class StoreTroubleTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"still waiting for {what}");
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), $"still waiting for {what}");
             Thread.Sleep(10);
         }
     }

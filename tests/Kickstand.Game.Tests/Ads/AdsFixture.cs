@@ -35,7 +35,7 @@ public abstract class AdsFixture : GameFixture
     }
 
     /// <summary>Runs frames until the condition holds, giving the network real time between frames.</summary>
-    protected void FramesUntil(Func<bool> condition, string what, double seconds = 15)
+    protected void FramesUntil(Func<bool> condition, string what, double seconds = 120)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())

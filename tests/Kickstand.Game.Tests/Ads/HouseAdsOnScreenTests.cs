@@ -33,7 +33,7 @@ public sealed class HouseAdsOnScreenTests : IDisposable
             [CrossPromoSettings.GeolocationKey] = _server.BaseUrl + "/geo/country.json",
         });
         App.Network = new FixedNetworkStatus(NetworkReachability.ReachableViaLocalAreaNetwork);
-        _runtime = EngineSetup.Create(headless: false);
+        _runtime = TestWindow.Open();
         _screen.Runtime = _runtime;
         GameLaunch.RegisterScenes(_runtime.Scenes);
         StoredKeys.LanguageSelected.Value = 1;
@@ -98,15 +98,7 @@ public sealed class HouseAdsOnScreenTests : IDisposable
         return n == 0 ? (0, 0, 0) : (r / n, g / n, b / n);
     }
 
-    private void FramesUntil(Func<bool> condition, string what, float seconds = 20f)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException($"{what} did not come within {seconds} s");
-            _runtime!.RunFrame();
-        }
-    }
+    private void FramesUntil(Func<bool> condition, string what, float seconds = 60f) => _runtime!.FramesUntil(condition, what, seconds);
 
     private void Frames(int n)
     {

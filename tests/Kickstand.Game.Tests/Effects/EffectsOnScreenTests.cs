@@ -29,7 +29,7 @@ public sealed class EffectsOnScreenTests : IDisposable
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
         Zelk.GameRestart = !firstEntry;
         GameLaunch.Bot = true;
-        _runtime = EngineSetup.Create(headless: false);
+        _runtime = TestWindow.Open();
         GameLaunch.RegisterScenes(_runtime.Scenes);
         _runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(level));
         _runtime.RunFrame();

@@ -28,7 +28,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         StoredSettings.Store = new MemorySettingsStore();
         GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
-        _runtime = EngineSetup.Create(headless: false);
+        _runtime = TestWindow.Open();
         _screen.Runtime = _runtime;
         _runtime.Scenes.Register(LevelFlowFixture.SceneName, () => _level = LevelFlowFixture.BuildFlowScene());
         StoredKeys.YesNoRateUs.Value = -1;
@@ -50,7 +50,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         Shot("pause", _level.Gui.pause_panel!);
         Click(Find(_level.Gui.pause_panel!, PausePanelBuilder.ResumeButton));
 
-        ZelkEvents.Raise(ZelkEvents.OnGameComplete);
+        EndRace(ZelkEvents.OnGameComplete);
         CloseInterstitialOnceUp("the race-end interstitial");
         FramesUntil(() => _level.ResultCard.presentstate == scorecardstates.None, "the result card's last line");
         Shot("complete-counting", _level.Gui.level_success_panel!);
@@ -83,7 +83,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         CloseInterstitialOnceUp("the level-start interstitial");
         Click(_level.StartButton);
         Zelk.RetryCountLeft = Zelk.TotalRetryCount;
-        ZelkEvents.Raise(ZelkEvents.OnGameEnd);
+        EndRace(ZelkEvents.OnGameEnd);
         CloseInterstitialOnceUp("the race-end interstitial");
         Shot("failed", _level.Gui.level_fail_panel!);
         Assert.True(_faults.Count == 0, string.Join("\n", _faults));
@@ -96,7 +96,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         StoredSettings.Store = new SqliteSettingsStore(Path.Combine(_folder, "settings.db"));
         GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
-        _runtime = EngineSetup.Create(headless: false);
+        _runtime = TestWindow.Open();
         _screen.Runtime = _runtime;
         GameLaunch.RegisterScenes(_runtime.Scenes);
         StoredKeys.LanguageSelected.Value = 1;
@@ -187,6 +187,16 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
             && gui.level_success_panel!.GetComponentsInChildren<CountUpText>().All(c => !c.Counting), $"the result card of {what}");
     }
 
+    /// <summary>
+    /// Ends the race once a network has an interstitial loaded for its end, as one has by the time a player gets
+    /// there: the start and the pause took theirs only moments ago.
+    /// </summary>
+    private void EndRace(EventHandler? end)
+    {
+        FramesUntil(() => AdService.Instance.Networks.Any(n => n.IsInterstitialReady), "an interstitial loaded for the race end");
+        ZelkEvents.Raise(end);
+    }
+
     /// <summary>Waits for the full-screen ad that was asked for and closes it as the player does.</summary>
     private void CloseInterstitialOnceUp(string what)
     {
@@ -195,15 +205,7 @@ public sealed class LevelPanelsOnScreenTests : IDisposable
         CloseInterstitial();
     }
 
-    private void FramesUntil(Func<bool> condition, string what, float seconds = 20f)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException($"{what} did not come within {seconds} s");
-            _runtime!.RunFrame();
-        }
-    }
+    private void FramesUntil(Func<bool> condition, string what, float seconds = 60f) => _runtime!.FramesUntil(condition, what, seconds);
 
     private void Frames(int n)
     {

@@ -16,6 +16,7 @@ namespace Kickstand.Game.Tests.Progression;
 /// </summary>
 public sealed class MenuJourney : IDisposable
 {
+    /// <summary>Game seconds a step may take; a busy machine gets at least two minutes of real time.</summary>
     public const float Patience = 30f;
 
     private static readonly Dictionary<string, string> NoDownloads = new()
@@ -32,7 +33,7 @@ public sealed class MenuJourney : IDisposable
         GameRandom.Seed(1234);
         GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
-        Runtime = EngineSetup.Create(headless: !window);
+        Runtime = window ? TestWindow.Open() : EngineSetup.Create(headless: true);
         GameLaunch.RegisterScenes(Runtime.Scenes);
     }
 
@@ -52,12 +53,9 @@ public sealed class MenuJourney : IDisposable
     /// <summary>Runs frames until the condition holds; fails naming what never came.</summary>
     public void Until(Func<bool> condition, string what)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(Patience);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline || Runtime.QuitRequested) throw new Xunit.Sdk.XunitException($"{what} did not happen within {Patience} s (scene {Scene}, selected {Selected ?? "nothing"})");
-            Runtime.RunFrame();
-        }
+        bool met = false;
+        Runtime.FramesUntil(() => (met = condition()) || Runtime.QuitRequested, what, Patience, () => $" (scene {Scene}, selected {Selected ?? "nothing"})");
+        if (!met) throw new Xunit.Sdk.XunitException($"the game quit before {what} (scene {Scene}, selected {Selected ?? "nothing"})");
     }
 
     public void UntilScene(string scene) => Until(() => Scene == scene, $"the scene {scene}");

@@ -29,7 +29,7 @@ public sealed class AirportOnScreenTests : IDisposable
         GameReset.ToProgramStart();
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
         GameLaunch.Bot = true;
-        _runtime = EngineSetup.Create(headless: false);
+        _runtime = TestWindow.Open();
         GameLaunch.RegisterScenes(_runtime.Scenes);
         _runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(1));
         // The first entry of level 1 opens with its intro; the bike comes with the level after it.

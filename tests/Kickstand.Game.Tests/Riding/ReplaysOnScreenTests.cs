@@ -27,7 +27,7 @@ public sealed class ReplaysOnScreenTests : IDisposable
         GameReset.ToProgramStart();
         GameLaunch.DataFolder = _data;
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
-        _runtime = EngineSetup.Create(headless: false);
+        _runtime = TestWindow.Open();
         _shots.Runtime = _runtime;
         GameLaunch.RegisterScenes(_runtime.Scenes);
         _runtime.Scenes.LoadNow(SceneNames.Airport, new LevelEntry(1));

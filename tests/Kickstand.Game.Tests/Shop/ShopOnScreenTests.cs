@@ -24,7 +24,7 @@ public sealed class ShopOnScreenTests : IDisposable
         StoredSettings.Store = new MemorySettingsStore();
         GameReset.ToProgramStart();
         Analytics.Service = new RecordedAnalytics();
-        _runtime = EngineSetup.Create(headless: false);
+        _runtime = TestWindow.Open();
         _screen.Runtime = _runtime;
         GameLaunch.RegisterScenes(_runtime.Scenes);
         StoredKeys.LanguageSelected.Value = 1;
@@ -211,15 +211,7 @@ public sealed class ShopOnScreenTests : IDisposable
     /// <summary>A tweened menu button: it speaks through its name.</summary>
     private static void Press(string name) => InterfacePointer.Click(SceneObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no {name} on screen"));
 
-    private void FramesUntil(Func<bool> condition, string what, float seconds = 20f)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException($"{what} did not come within {seconds} s");
-            _runtime!.RunFrame();
-        }
-    }
+    private void FramesUntil(Func<bool> condition, string what, float seconds = 60f) => _runtime!.FramesUntil(condition, what, seconds);
 
     private void Frames(int n)
     {
