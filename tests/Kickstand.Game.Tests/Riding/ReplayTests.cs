@@ -52,28 +52,34 @@ public sealed class ReplayTests : AdsFixture
         ReplaysAsRecorded(crashed!, afterAnotherLevel: false);
     }
 
-    [Fact]
-    public void A_fight_with_an_upgraded_weapon_replays_throw_for_throw_though_the_choice_changed_since()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]      // ridden at a busy window's uneven frames, watched at even ones
+    public void A_fight_with_an_upgraded_weapon_replays_throw_for_throw_though_the_choice_changed_since(bool unevenFrames)
     {
         var upgraded = new WeaponStats(5, 3, 5, 2);
         StoredKeys.WeaponSelected.Value = 2;
         (StoredKeys.WeaponClipSize(2).Value, StoredKeys.WeaponDamage(2).Value, StoredKeys.WeaponZoom(2).Value, StoredKeys.WeaponStability(2).Value) = (5, 3, 5, 2);
-        (int Thrown, int Felled) fought = default, replayed = default;
-        static (int, int) Fight() => SceneObject.FindObjectOfType<RiderWeapon>() is { } weapon ? (weapon.Thrown, weapon.Felled) : (-1, -1);
+        (int Thrown, int Felled, int Down) fought = default, replayed = default;
+        static (int, int, int) Fight() => SceneObject.FindObjectOfType<RiderWeapon>() is { } weapon
+            ? (weapon.Thrown, weapon.Felled, SceneObject.FindObjectsOfType<EnemySoldier>().Count(s => s.IsDown))
+            : (-1, -1, -1);
 
-        // The autopilot rides the level with soldiers while the throw key goes every half second.
-        var recorded = Record(4, throwEvery: 30, atEnd: () => fought = Fight());
+        // The autopilot rides the level with soldiers while the throw key goes every 30 frames.
+        var recorded = Record(4, throwEvery: 30, unevenFrames: unevenFrames, atEnd: () => fought = Fight());
         Assert.Equal((2, upgraded), (recorded.Weapon, recorded.WeaponStats));
         Assert.True(fought.Felled > 0, $"the rider brought no soldier down ({fought.Thrown} thrown)");
 
         StoredKeys.WeaponSelected.Value = 1;
-        ReplaysAsRecorded(recorded, afterAnotherLevel: false, atEnd: () => replayed = Fight());
+        var (player, race) = Watch(new ReplayEntry(recorded.Level, SceneNames.PanelMenu) { Replay = recorded }, before: null, atEnd: () => replayed = Fight());
         Assert.Equal(fought, replayed);
+        Assert.Equal((recorded.EndStep, recorded.RaceTime), (player.EndStep, race.Time));
+        Assert.InRange(player.Drift, 0f, 1e-4f);
     }
 
-    private static void ReplaysAsRecorded(Replay recorded, bool afterAnotherLevel, Action? atEnd = null)
+    private static void ReplaysAsRecorded(Replay recorded, bool afterAnotherLevel)
     {
-        var (player, race) = Watch(new ReplayEntry(recorded.Level, SceneNames.PanelMenu) { Replay = recorded }, afterAnotherLevel ? 2 : null, atEnd: atEnd);
+        var (player, race) = Watch(recorded, before: afterAnotherLevel ? 2 : null);
 
         Assert.Equal(recorded.EndStep, player.EndStep);
         Assert.Equal(recorded.Frames, player.Frames);
@@ -121,7 +127,7 @@ public sealed class ReplayTests : AdsFixture
         }
         for (int frame = 0; recorder.Finished is null && frame < HeadlessRide.FrameLimit; frame++)
         {
-            if (throwEvery > 0 && frame % throwEvery == 0) Input.Script.Tap(KeyCode.T);
+            if (throwEvery > 0 && frame % throwEvery == throwEvery - 1) Input.Script.Tap(KeyCode.T);
             runtime.RunFrame();
             // As the level's medic button does it.
             if (medic && Kickstand.Game.Core.Zelk.RetryCountLeft == 1 && frame % 2 == 0)
