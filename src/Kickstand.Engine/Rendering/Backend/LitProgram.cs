@@ -2,13 +2,18 @@ using Raylib_cs;
 
 namespace Kickstand.Engine;
 
-/// <summary>The two compiled forms of the lit shader.</summary>
+/// <summary>The compiled forms of the lit shader.</summary>
 internal enum LitVariant
 {
     /// <summary>Holes where the alpha falls below the cutoff. The only form that discards, which costs the early depth test.</summary>
     Cutout,
     /// <summary>Solid or blended.</summary>
     Solid,
+    /// <summary>
+    /// Solid or blended, without a picture and seen from the front only, as most scenery is: no texture is sampled and
+    /// no side chosen, the cheapest pixel.
+    /// </summary>
+    Plain,
 }
 
 /// <summary>
@@ -98,12 +103,17 @@ internal sealed class LitProgram
 
         void main()
         {
+            #ifdef PLAIN
+            vec4 base = colDiffuse * fragColor;
+            vec3 rgb = base.rgb * fragLightFront;
+            #else
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             #ifdef CUTOUT
             if (base.a < alphaCutoff) discard;
             #endif
             bool front = (frontIsClockwise == 1) ? !gl_FrontFacing : gl_FrontFacing;
             vec3 rgb = base.rgb * (front ? fragLightFront : fragLightBack);
+            #endif
             if (fog.z > 0.5)
             {
                 float f = clamp((fragDistance - fog.x) / (fog.y - fog.x), 0.0, 1.0);
@@ -122,7 +132,12 @@ internal sealed class LitProgram
 
     public LitProgram(LitVariant variant)
     {
-        string header = variant == LitVariant.Cutout ? "#version 330\n#define CUTOUT\n" : "#version 330\n";
+        string header = variant switch
+        {
+            LitVariant.Cutout => "#version 330\n#define CUTOUT\n",
+            LitVariant.Plain => "#version 330\n#define PLAIN\n",
+            _ => "#version 330\n",
+        };
         _shader = Raylib.LoadShaderFromMemory(header + Lighting + Vertex, header + Fragment);
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException($"the lit shader ({variant}) did not compile (see the log above)");
         Id = _shader.Id;

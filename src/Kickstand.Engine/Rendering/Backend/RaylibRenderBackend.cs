@@ -14,6 +14,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private readonly LitProgram _cutout = new(LitVariant.Cutout);
     private readonly LitProgram _solid = new(LitVariant.Solid);
+    private readonly LitProgram _plain = new(LitVariant.Plain);
     private LitProgram _lit = null!;
     private readonly SkyProgram _sky = new();
     private readonly FrameCapture _capture = new();
@@ -63,6 +64,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         SetFrameUniforms(_cutout, view, lighting);
         SetFrameUniforms(_solid, view, lighting);
+        SetFrameUniforms(_plain, view, lighting);
         _lit = _solid;
         Rlgl.EnableShader(_lit.Id);
         Rlgl.ActiveTextureSlot(0);
@@ -101,8 +103,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         var material = item.Material;
         if (material.IsBlended) DrawPendingSky();
         ApplyState(material);
-        // Only cut-out materials pay for the discard.
-        var program = material.Mode == RenderMode.Cutout ? _cutout : _solid;
+        var texture = item.Texture ?? material.MainTexture;
+        // Only cut-out materials pay for the discard, only pictures and two-sided faces for their lookups.
+        var program = material.Mode == RenderMode.Cutout ? _cutout
+            : texture is null && !material.DoubleSided ? _plain
+            : _solid;
         if (program != _lit)
         {
             _lit = program;
@@ -129,7 +134,6 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         float cutoff = material.Mode == RenderMode.Cutout ? material.ResolveFloat(ShaderProperty.Cutoff, 0.5f) : -1f;
         Rlgl.SetUniform(_lit.AlphaCutoff, &cutoff, (int)ShaderUniformDataType.Float, 1);
 
-        var texture = item.Texture ?? material.MainTexture;
         Rlgl.EnableTexture(texture is null ? Rlgl.GetTextureIdDefault() : GpuTextures.Id(texture).Id);
 
         if (_boundVao != gpu.Vao)
@@ -173,6 +177,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         GpuTextures.ReleaseAll();
         _cutout.Unload();
         _solid.Unload();
+        _plain.Unload();
         _sky.Unload();
     }
 
