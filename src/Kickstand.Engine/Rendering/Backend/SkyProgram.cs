@@ -39,8 +39,9 @@ internal sealed class SkyProgram
             vec3 c = e >= 0.0
                 ? mix(skyHorizon, skyTop, pow(e, 0.55))
                 : mix(skyHorizon, skyBottom, clamp(-e * 6.0, 0.0, 1.0));
-            // A touch of noise keeps the wide gradient free of bands.
-            float noise = fract(sin(dot(gl_FragCoord.xy, vec2(12.9898, 78.233))) * 43758.5453);
+            // A touch of noise keeps the wide gradient free of bands; a hash of the pixel without a sine, which a
+            // processor-drawn window pays for at every pixel of the sky.
+            float noise = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
             finalColor = vec4(c + (noise - 0.5) / 255.0, 1.0);
         }
         """;
