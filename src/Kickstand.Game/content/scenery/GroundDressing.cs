@@ -78,7 +78,7 @@ internal static class GroundDressing
             TopColor = earth.Top, WallColor = earth.Wall,
             CapColor = earth.Cap, CapBottomColor = earth.CapBottom,
             // The riding camera looks from the front; the back face is never turned toward it.
-            MaxEdgeLength = 2f, DepthSegments = 4, BackCap = false,
+            MaxEdgeLength = 2f, DepthSegments = 2, BackCap = false,
         }, SceneryMaterials.Painted);
 
     /// <summary>

@@ -52,14 +52,15 @@ internal static class Surroundings
     public static void Land(SceneObject parent, CourseSite site, float x0, float x1, GroundDressing.Earth earth, float depth)
     {
         var top = new List<Vector2>();
-        for (float x = x0; x < x1; x += 2f) top.Add(new Vector2(x, FieldHeight(site, x)));
+        // A point every 4 m: the line is smoothed over 25 m, and what lies far back needs few corners.
+        for (float x = x0; x < x1; x += 4f) top.Add(new Vector2(x, FieldHeight(site, x)));
         top.Add(new Vector2(x1, FieldHeight(site, x1)));
         SceneryChunks.Extrude(parent, "Airfield", top, site.Bottom, new ExtrudeOptions
         {
             FrontZ = site.Depth * 0.5f, BackZ = site.Depth * 0.5f + depth,
             TopColor = earth.Top, WallColor = earth.Wall,
             CapColor = earth.Cap, CapBottomColor = earth.CapBottom,
-            MaxEdgeLength = 4f, DepthSegments = 12, BackCap = false,
+            MaxEdgeLength = 4f, DepthSegments = 6, BackCap = false,
         }, SceneryMaterials.Painted);
     }
 
