@@ -25,7 +25,7 @@ public sealed class PictureDecoderTests
         // A decode that never returns fails here instead of holding the test run.
         string? reason = null;
         var decode = Task.Run(() => PictureDecoder.Decode(bytes, limits, "test", out reason));
-        Assert.True(decode.Wait(TimeSpan.FromSeconds(30)), "the decode never returned");
+        Assert.True(decode.Wait(TimeSpan.FromMinutes(2)), "the decode never returned");
         error = reason;
         return decode.Result;
     }

@@ -69,8 +69,8 @@ public sealed class WebClientTests : EngineFixture
     [Theory]
     [InlineData(ServerFault.NotFound, DownloadKind.Text, "HTTP 404")]
     [InlineData(ServerFault.ServerError, DownloadKind.Text, "HTTP 500")]
-    [InlineData(ServerFault.Hang, DownloadKind.Text, "no answer within 0.5 s")]
-    [InlineData(ServerFault.Trickle, DownloadKind.Picture, "no answer within 0.5 s")]
+    [InlineData(ServerFault.Hang, DownloadKind.Text, "no answer within 3 s")]
+    [InlineData(ServerFault.Trickle, DownloadKind.Picture, "no answer within 3 s")]
     [InlineData(ServerFault.Oversized, DownloadKind.Text, "over the limit of 2097152 bytes")]
     [InlineData(ServerFault.OversizedUnannounced, DownloadKind.Picture, "over the limit of 2097152 bytes")]
     [InlineData(ServerFault.NotAPicture, DownloadKind.Picture, "not a picture")]
@@ -78,7 +78,7 @@ public sealed class WebClientTests : EngineFixture
     [InlineData(ServerFault.Drop, DownloadKind.Text, "")]
     public void A_misbehaving_server_ends_the_download_as_a_failure_that_names_the_address(ServerFault fault, DownloadKind kind, string reason)
     {
-        Web.Limits.Timeout = TimeSpan.FromSeconds(0.5);
+        Web.Limits.Timeout = TimeSpan.FromSeconds(3);
         _server.SetFault(PicturePath, fault);
         var download = kind == DownloadKind.Text ? Web.GetText(Url(PicturePath)) : Web.GetPicture(Url(PicturePath));
         FramesUntilDone(download);

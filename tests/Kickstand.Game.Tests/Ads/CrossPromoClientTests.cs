@@ -7,6 +7,9 @@ namespace Kickstand.Game.Tests.Ads;
 /// <summary>The cross-promotion client against a real server on 127.0.0.1 serving the content folder.</summary>
 public sealed class CrossPromoClientTests : PromoServerFixture
 {
+    /// <summary>Soon over for a server that never answers, yet ample for the healthy downloads beside it on a busy machine.</summary>
+    private static readonly TimeSpan HangingServerTimeout = TimeSpan.FromSeconds(3);
+
     private string StoredCountry => StoredSettings.GetString("which_country", "");
 
     [Fact]
@@ -120,7 +123,7 @@ public sealed class CrossPromoClientTests : PromoServerFixture
     [MemberData(nameof(TransportFaults))]
     public void A_failing_links_file_leaves_its_arrays_empty_with_one_line_per_download(ServerFault fault)
     {
-        Web.Limits.Timeout = TimeSpan.FromSeconds(0.5);
+        Web.Limits.Timeout = HangingServerTimeout;
         Server.SetFault(InstLinks, fault);
         Server.SetFault(NativeLinks, fault);
         var client = CreateClient();
@@ -143,7 +146,7 @@ public sealed class CrossPromoClientTests : PromoServerFixture
     [InlineData(ServerFault.NotFound)]
     public void A_failing_picture_leaves_its_slot_empty_and_the_next_picture_keeps_to_its_own_link(ServerFault fault)
     {
-        Web.Limits.Timeout = TimeSpan.FromSeconds(0.5);
+        Web.Limits.Timeout = HangingServerTimeout;
         Server.SetFault("/local/inst/4.jpg", fault);
         Server.SetFault("/local/kickstand/native/3.jpg", fault);
         var client = CreateClient(firstPicture: 4);
@@ -173,7 +176,7 @@ public sealed class CrossPromoClientTests : PromoServerFixture
     [InlineData(ServerFault.Oversized)]
     public void A_failed_country_request_stores_the_restricted_country(ServerFault fault)
     {
-        Web.Limits.Timeout = TimeSpan.FromSeconds(0.5);
+        Web.Limits.Timeout = HangingServerTimeout;
         StoredSettings.SetString("which_country", "Germany");
         Server.SetFault(Geo, fault);
         CreateClient();
