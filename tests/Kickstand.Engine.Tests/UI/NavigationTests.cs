@@ -94,6 +94,32 @@ public sealed class NavigationTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_card_without_a_first_control_over_the_selection_takes_it_away_so_Enter_presses_nothing_under_the_card()
+    {
+        var next = Button("Next", 0f, -200f);
+        next.SceneObject.AddComponent<FirstSelected>();
+        int pressed = 0;
+        next.OnClick.AddListener(() => pressed++);
+        Frames();
+        Assert.Equal("Next", Selected);
+
+        var card = Element<Image>(_canvas, "Card", Vector2.Zero, new Vector2(1280f, 720f));
+        Button("Yes", -150f, 0f, card);
+        Frames();
+        Tap(KeyCode.Return);
+        Assert.Equal(0, pressed);
+        Assert.Null(Selected);
+        Tap(KeyCode.DownArrow);
+        Assert.Equal("Yes", Selected);
+
+        card.SceneObject.SetActive(false);
+        Frames();
+        Assert.Equal("Next", Selected);
+        Tap(KeyCode.Return);
+        Assert.Equal(1, pressed);
+    }
+
+    [Fact]
     public void A_control_off_screen_cannot_be_reached_but_one_in_a_scroll_view_is_scrolled_into_sight()
     {
         Button("Here", 0f, 0f).SceneObject.AddComponent<FirstSelected>();

@@ -51,6 +51,8 @@ internal sealed class SelectionNavigator
 
         var current = _system.Selected?.GetComponent<Selectable>();
         if (current is null || !Reachable(current)) current = Fallback();
+        // A control something now covers is let go, so Enter cannot press what the player no longer sees.
+        if (current is null && _system.Selected is not null) EventSystem.SetSelected(null);
 
         var direction = Pressed();
         if (direction == Vector2.Zero) return;

@@ -55,7 +55,9 @@ public static class PromptsBuilder
         {
             float x = buttons.Length == 1 ? 0f : (i == 0 ? -125f : 125f);
             var (caption, color, pressed) = buttons[i];
-            UiKit.Button(card, caption.Replace(" ", "").Replace("!", "") + "Button", caption, new Vector2(x, -110f), new Vector2(width, 70f), color, pressed, fontSize: 28).Localized();
+            var button = UiKit.Button(card, caption.Replace(" ", "").Replace("!", "") + "Button", caption, new Vector2(x, -110f), new Vector2(width, 70f), color, pressed, fontSize: 28).Localized();
+            // The keys start on the last button, the one that closes the card: a key meant for the card under it opens no page.
+            if (i == buttons.Length - 1) button.First();
         }
         modal.SetActive(false);
         return modal;
