@@ -45,12 +45,34 @@ public partial class bikeController
         RetryCountLeft = 0;
     }
 
+    /// <summary>Seconds a bike may lie on its back before it counts as a crash: a player should not have to find the restart key.</summary>
+    public const float OverturnedSeconds = 1.5f;
+
+    private int _overturnedSteps;
+
     protected override void OnCollisionEnter(Collision collision)
     {
         isVechileOnground = true;
         if (!canDetectFall || !collision.SceneObject.Tag.Contains("Obstacle")) return;
 
         collision.Collider.Enabled = false;
+        Crash();
+    }
+
+    /// <summary>Wheels up, past lying on its side, frame on the ground and neither wheel down: a bike standing on its tail is not.</summary>
+    private bool OnItsBack => Vector3.Dot(Vector3.UnitY, thisTrans.Up) < -0.3f && isVechileOnground && !FrontWheel.IsGrounded && !RearWheel.IsGrounded;
+
+    /// <summary>A riding bike on its back crashes once that lasts; counted in physics steps.</summary>
+    private void CheckOverturned()
+    {
+        _overturnedSteps = canDetectFall && OnItsBack ? _overturnedSteps + 1 : 0;
+        if (_overturnedSteps < (int)MathF.Round(OverturnedSeconds / Time.FixedDeltaTime)) return;
+        _overturnedSteps = 0;
+        Crash();
+    }
+
+    private void Crash()
+    {
         PlayerSingleShotSound(SingleShotSounds.ObstacleHit);
         PlayerSingleShotSound(SingleShotSounds.PlayerDeath);
         if (bikeRigidBody is not null) bikeRigidBody.Constraints = RigidbodyConstraints.None;

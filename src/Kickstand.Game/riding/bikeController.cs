@@ -124,6 +124,7 @@ public partial class bikeController : Zelk
         BikeFilpped = DotProduct < 0.2f;
         OnAlive(bikeRigidBody);
         if (BikeFilpped && (FrontWheel.IsGrounded || RearWheel.IsGrounded)) BikeFilpped = false;
+        CheckOverturned();
     }
 
     private void OnAlive(Rigidbody body)

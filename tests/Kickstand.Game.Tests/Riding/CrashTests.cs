@@ -53,6 +53,36 @@ public sealed class CrashTests : RidingFixture
     }
 
     [Fact]
+    public void A_bike_lying_on_its_back_crashes_after_a_moment_and_comes_back_upright_at_the_checkpoint()
+    {
+        var bike = Bike(new Vector3(0f, 0.05f, 0f));
+        _level.CallAwake();
+        string? cause = null;
+        EventHandler heard = (sender, _) => cause = sender as string;
+        ZelkEvents.OnPlayerDead += heard;
+        try
+        {
+            bike.Transform.Position = new Vector3(3f, 1.2f, 0f);
+            bike.Transform.EulerAngles = new Vector3(180f, 90f, 0f);
+            Steps(50);
+            Assert.True(bike.BikeFilpped && bike.canDetectFall, "the bike should lie on its back, not crashed yet");
+            StepUntil(() => !bike.canDetectFall, seconds: 3f);
+            Assert.Equal(bikeController.ObstacleCrash, cause);
+            Assert.True(bike.RagdollObject!.ActiveSelf);
+
+            Steps(110);
+            Assert.Equal(1, Zelk.RetryCountLeft);
+            Assert.True(bike.canDetectFall);
+            Assert.False(bike.BikeFilpped);
+            Assert.InRange(MathF.Abs(Pitch(bike)), 0f, 10f);
+        }
+        finally
+        {
+            ZelkEvents.OnPlayerDead -= heard;
+        }
+    }
+
+    [Fact]
     public void A_fall_zone_stops_the_camera_throws_the_ragdoll_clear_and_respawns_after_three_seconds()
     {
         Zone("PitFall", 8f, tag: "FallDownCollider", width: 2f);
