@@ -37,9 +37,20 @@ public static class UiKit
     public static SceneObject Modal(SceneObject parent, string name, Color? dim = null)
     {
         var obj = Layer(parent, name);
-        obj.AddComponent<Image>().Color = dim ?? UiColors.Dim;
+        obj.AddComponent<Image>().Color = Color.Clear;
+        // In a window of another shape the layout is letterboxed: the shade reaches on past it to the window's edges.
+        var shade = Layer(obj, Shade);
+        shade.GetComponent<RectTransform>()!.SizeDelta = new Vector2(ShadeReach * 2f);
+        var image = shade.AddComponent<Image>();
+        (image.Color, image.RaycastTarget) = (dim ?? UiColors.Dim, false);
         return obj;
     }
+
+    /// <summary>The child of a modal that dims what lies under it.</summary>
+    public const string Shade = "Shade";
+
+    /// <summary>How far past the layout a modal's shade reaches each way, in layout units: beyond any window's shape.</summary>
+    private const float ShadeReach = 4000f;
 
     public static Image Card(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, int radius = Corner)
     {
