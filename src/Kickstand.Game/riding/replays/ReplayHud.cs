@@ -15,8 +15,8 @@ public sealed class ReplayHud : Behaviour
     protected override void Update()
     {
         int ms = (int)MathF.Round(Controls.Player.RaceTime * 1000f);
-        // Ten times a second while it runs, as the race clock does; the exact time once it stands.
-        bool standing = Controls.Paused || Controls.Player.Ended;
+        // Ten times a second while it runs, as the race clock does; the exact time once it stands, and from the first frame.
+        bool standing = Controls.Paused || Controls.Player.Ended || _shownMilliseconds < 0;
         if (Clock is not null && ms != _shownMilliseconds && (standing || Math.Abs(ms - _shownMilliseconds) >= 100))
         {
             _shownMilliseconds = ms;

@@ -91,7 +91,8 @@ public static class ItemStoreBuilder
         if (item.Tab == store_selection.MedicTab) button.First();
         var picture = UiKit.Rect(button.SceneObject, "Picture", new Vector2(-120f, 0f), new Vector2(62f)).AddComponent<Image>();
         (picture.Sprite, picture.Color, picture.RaycastTarget) = (item.Picture(), UiColors.Paper, false);
-        var caption = UiKit.Label(button.SceneObject, "Caption", new Vector2(10f, 0f), new Vector2(170f, 60f), item.Caption, 26, UiColors.Paper, bold: true);
+        // In the gap between the picture and the count.
+        var caption = UiKit.Label(button.SceneObject, "Caption", new Vector2(-2f, 0f), new Vector2(170f, 60f), item.Caption, 26, UiColors.Paper, bold: true);
         if (item.Word is Word_is word) caption.Localized(word);
         else caption.Localized();
         var count = ShopKit.CountBadge(button.SceneObject, "Owned", new Vector2(125f, 0f), 26);
