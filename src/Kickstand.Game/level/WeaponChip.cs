@@ -8,7 +8,8 @@ namespace Kickstand.Game.Level;
 
 /// <summary>
 /// The HUD's chip of the rider's weapon in a level with soldiers: its picture, the balls left in the clip and
-/// whether it reloads; lit while a soldier stands within reach. Hidden in a level without a fight.
+/// whether it reloads; lit while a soldier stands within reach. Hidden in a level without a fight. Its texts are
+/// written only when what they say changes.
 /// </summary>
 public sealed class WeaponChip : Behaviour
 {
@@ -25,6 +26,13 @@ public sealed class WeaponChip : Behaviour
 
     private RiderWeapon? _weapon;
     private (int Loaded, bool Reloading, bool InReach)? _shown;
+
+    protected override void OnEnable() => Language_Changer_Manager.LanguageChanged += ShowAgain;
+
+    protected override void OnDisable() => Language_Changer_Manager.LanguageChanged -= ShowAgain;
+
+    /// <summary>Writes the chip afresh at the next frame, in the language now chosen.</summary>
+    private void ShowAgain() => _shown = null;
 
     protected override void Start()
     {
