@@ -15,9 +15,11 @@ internal static class SceneryChunks
 
     /// <summary>
     /// A long solid under <paramref name="top"/> (points west to east) down to the flat <paramref name="bottom"/>,
-    /// extruded by <paramref name="options"/> one slice at a time, as children "<paramref name="name"/> N".
+    /// extruded by <paramref name="options"/> one slice of <paramref name="length"/> metres at a time, as children
+    /// "<paramref name="name"/> N".
     /// </summary>
-    public static void Extrude(SceneObject parent, string name, IReadOnlyList<Vector2> top, float bottom, ExtrudeOptions options, Material material)
+    public static void Extrude(SceneObject parent, string name, IReadOnlyList<Vector2> top, float bottom, ExtrudeOptions options, Material material,
+        float length = Length)
     {
         float highest = float.MinValue;
         foreach (var p in top) highest = MathF.Max(highest, p.Y);
@@ -27,7 +29,7 @@ internal static class SceneryChunks
         int start = 0, index = 0;
         while (start < top.Count - 1)
         {
-            int end = CutAfter(top, start);
+            int end = CutAfter(top, start, length);
             var outline = new List<Vector2>(end - start + 3);
             for (int i = start; i <= end; i++) outline.Add(top[i]);
             outline.Add(new Vector2(top[end].X, bottom));
@@ -62,12 +64,12 @@ internal static class SceneryChunks
     }
 
     /// <summary>
-    /// The last point of the slice starting at <paramref name="start"/>: the first one a slice length on, where the
-    /// top runs on eastward on both sides (a cut at a step would leave a wall of no width); else the last point.
+    /// The last point of the slice starting at <paramref name="start"/>: the first one <paramref name="length"/> on, where
+    /// the top runs on eastward on both sides (a cut at a step would leave a wall of no width); else the last point.
     /// </summary>
-    private static int CutAfter(IReadOnlyList<Vector2> top, int start)
+    private static int CutAfter(IReadOnlyList<Vector2> top, int start, float length)
     {
-        float reach = top[start].X + Length;
+        float reach = top[start].X + length;
         for (int i = start + 1; i < top.Count - 1; i++)
         {
             if (top[i].X >= reach && top[i - 1].X < top[i].X && top[i].X < top[i + 1].X) return i;

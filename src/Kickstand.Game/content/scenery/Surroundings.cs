@@ -92,7 +92,10 @@ internal static class Surroundings
         batch.Build(parent, "Fence");
     }
 
-    /// <summary>A range of hills from x0 to x1, between <paramref name="front"/> and <paramref name="back"/> in Z, its skyline from noise.</summary>
+    /// <summary>
+    /// A range of hills from x0 to x1, between <paramref name="front"/> and <paramref name="back"/> in Z, its skyline from
+    /// noise. The farther back, the wider the stretch the camera sees of it, so the longer its slices: a few draws cover it.
+    /// </summary>
     public static void Ridge(SceneObject parent, string name, float x0, float x1, float baseline, float height, float frequency,
         float front, float back, Color top, Color side, float seed)
     {
@@ -106,7 +109,7 @@ internal static class Surroundings
         {
             FrontZ = front, BackZ = back, TopColor = top, WallColor = side, CapColor = side,
             MaxEdgeLength = 8f, DepthSegments = 2, BackCap = false,
-        }, SceneryMaterials.Painted);
+        }, SceneryMaterials.Painted, length: front * 0.8f);
     }
 
     /// <summary>Clouds high over the land and far behind it, one every 110 m.</summary>
