@@ -41,7 +41,8 @@ public static class KeyBindingsScreen
         var rebinder = screen.AddComponent<KeyRebinder>();
         rebinder.NameOf = action => Language_Changer_Manager.Instance?.GetText(Caption(action)) ?? Caption(action);
 
-        var card = UiKit.Panel(screen, "KeysCard", new Vector2(0f, -30f), new Vector2(1000f, 540f));
+        // Its foot, where a waiting key asks for its key, stays above the banner along the bottom.
+        var card = UiKit.Panel(screen, "KeysCard", Vector2.Zero, new Vector2(1000f, 530f));
         UiKit.Label(card, "PadHeader", new Vector2(330f, 232f), new Vector2(260f, 40f), Gamepad, 22, UiColors.Muted, bold: true).Localized();
         for (int i = 0; i < Rows.Length; i++)
         {
