@@ -92,7 +92,7 @@ public class GameEnd : Zelk
         switch (presentstate)
         {
             case scorecardstates.show_LevelTime:
-                CountUpText.Show(LevelTime, General(RaceSeconds));
+                CountUpText.Show(LevelTime, Hundredths(RaceSeconds));
                 presentstate = scorecardstates.show_RetryCount;
                 break;
             case scorecardstates.show_RetryCount:
@@ -126,6 +126,9 @@ public class GameEnd : Zelk
         int earned = Race is { } race ? LevelRecords.Earned(race) : Stars.Length;
         for (int i = 0; i < Stars.Length; i++) Stars[i].Color = i < earned ? UiColors.Gold : UnearnedStar;
     }
+
+    /// <summary>Seconds to the hundredth, as a number so it counts up: 8.040445 s shows "8.04". The time kept is not rounded.</summary>
+    internal static string Hundredths(float seconds) => seconds.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>The general number format: at most seven significant digits.</summary>
     private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);

@@ -55,6 +55,18 @@ public sealed class ResultCardTests : GameFixture
         Assert.Equal(3 - lit, stars.Count(star => star.Color == GameEnd.UnearnedStar));
     }
 
+    [Theory]
+    [InlineData(8.040445f, "8.04")]
+    [InlineData(12.5f, "12.5")]
+    [InlineData(180.8762f, "180.88")]
+    [InlineData(59.996f, "60")]
+    public void The_card_shows_the_race_time_to_the_hundredth(float seconds, string shown)
+    {
+        Open(seconds);
+        Frames();
+        Assert.Equal(shown, Shown("time"));
+    }
+
     private static int BestOfThisScene => StoredKeys.BestScore(Runtime.Current.Scenes.ActiveScene.Name).Value;
 
     [Fact]
