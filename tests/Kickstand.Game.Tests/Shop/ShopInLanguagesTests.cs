@@ -31,6 +31,8 @@ public sealed class ShopInLanguagesTests : GameFixture
             .Select(k => (Label: k.SceneObject.GetComponent<Text>()!, Key: k.save_orignal_word ? k.temp : k.SceneObject.GetComponent<Text>()!.Value)).ToList();
         var words = roots.SelectMany(r => r.GetComponentsInChildren<Language_Changer>(includeInactive: true))
             .Select(w => (Label: w.SceneObject.GetComponent<Text>()!, w.word_text_is)).ToList();
+        var formatted = roots.SelectMany(r => r.GetComponentsInChildren<FormattedCaption>(includeInactive: true))
+            .Select(f => (Label: f.SceneObject.GetComponent<Text>()!, f.key, f.values)).ToList();
         Assert.True(keyed.Count + words.Count > 10);
 
         var manager = Language_Changer_Manager.Instance!;
@@ -40,6 +42,7 @@ public sealed class ShopInLanguagesTests : GameFixture
             StoredKeys.LanguageSelected.Value = language;
             manager.language_has_been_changed();
             foreach (var (label, key) in keyed) Check(label, () => CaptionText.ShowTranslated(label, key));
+            foreach (var (label, key, values) in formatted) Check(label, () => CaptionText.ShowTranslated(label, key, values));
             foreach (var (label, word) in words)
             {
                 var text = WordTables.AllWords[language - 1][(int)word];

@@ -132,6 +132,7 @@ public static class WeaponPanelBuilder
         var line = row.AddComponent<StatEffectLine>();
         (line.stat, line.weapon_number) = (key, weapon);
         line.Line = UiKit.Label(row, "Effect", new Vector2(-115f, -22f), new Vector2(530f, 24f), "", 16, UiColors.Paper, TextAnchor.MiddleLeft).Localized(effect, "");
+        line.show_effect();
 
         UiKit.Label(row, "Max", new Vector2(275f, 0f), new Vector2(200f, 56f), "MAX", 28, UiColors.Gold, bold: true).Localized();
         var (upgrade, price) = ShopKit.PriceButton(row, "Upgrade", new Vector2(275f, 0f), new Vector2(210f, 60f), UiColors.Gold, bar.upgrade_pressed, ShopIcons.Upgrade);
