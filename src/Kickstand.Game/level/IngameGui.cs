@@ -124,9 +124,10 @@ public partial class IngameGui : Behaviour
         pause_panel?.SetActive(false);
     }
 
-    /// <summary>Reloads the level behind the loading screen.</summary>
+    /// <summary>Reloads the level behind the loading screen, as a restart: no intro, no tutorial.</summary>
     public void restart_btn_pressed()
     {
+        Zelk.GameRestart = true;
         loading_panel?.SetActive(true);
         loading_panel?.SendMessage("start_loading_loaded");
     }

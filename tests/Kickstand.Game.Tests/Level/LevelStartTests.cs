@@ -86,23 +86,33 @@ public sealed class LevelStartTests : LevelFlowFixture
         Assert.Equal("2 / 5", Level.Hud.RetryCountText!.Value);
     }
 
+    /// <param name="how">"pause" the pause card's Restart, "key" the restart key, "card" the result card's Restart.</param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Restart_reloads_the_same_course_and_the_tutorial_is_not_shown_again(bool byKey)
+    [InlineData("pause")]
+    [InlineData("key")]
+    [InlineData("card")]
+    public void Restart_reloads_the_same_course_and_the_tutorial_is_not_shown_again(string how)
     {
         LoadLevel(2);
         Assert.True(Element("ControlsHint").ActiveSelf);
         TapStart();
-        if (byKey)
+        switch (how)
         {
-            Input.Script.Tap(RidingKeys.Of(RidingAction.Restart)[0]);
-            Frames(3);
-        }
-        else
-        {
-            Press(Element(HudBuilder.PauseButton));
-            Press(Element(PausePanelBuilder.RestartButton));
+            case "key":
+                Input.Script.Tap(RidingKeys.Of(RidingAction.Restart)[0]);
+                Frames(3);
+                break;
+            case "pause":
+                Press(Element(HudBuilder.PauseButton));
+                Press(Element(PausePanelBuilder.RestartButton));
+                break;
+            default:
+                Win();
+                var restart = Element(CompletePanelBuilder.RestartButton);
+                FramesUntil(() => restart.ActiveInHierarchy, "the result card's buttons");
+                Press(restart);
+                WaitForStartPanel();
+                break;
         }
         Frames(4);
 
