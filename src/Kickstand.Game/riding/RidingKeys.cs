@@ -43,7 +43,10 @@ public static class RidingKeys
     public static int Changes => _changes;
 
     /// <summary>The keys as the player has them, a row per action in the order of <see cref="Defaults"/>.</summary>
-    public static IReadOnlyList<(RidingAction Action, KeyCode[] Keys)> Table => _table ??= Load(Stored.Value);
+    public static IReadOnlyList<(RidingAction Action, KeyCode[] Keys)> Table => Rows;
+
+    // Walked as an array: a list interface's enumerator would be allocated on every key check of every frame.
+    private static (RidingAction Action, KeyCode[] Keys)[] Rows => _table ??= Load(Stored.Value);
 
     /// <summary>The action's keys, the unset ones left out.</summary>
     public static KeyCode[] Of(RidingAction action)
@@ -155,7 +158,7 @@ public static class RidingKeys
 
     private static KeyCode[] Row(RidingAction action)
     {
-        foreach (var (a, keys) in Table)
+        foreach (var (a, keys) in Rows)
         {
             if (a == action) return keys;
         }
@@ -167,7 +170,7 @@ public static class RidingKeys
 
     private static bool Any(RidingAction action, Func<KeyCode, bool> test)
     {
-        foreach (var (a, keys) in Table)
+        foreach (var (a, keys) in Rows)
         {
             if (a != action) continue;
             foreach (var key in keys)
