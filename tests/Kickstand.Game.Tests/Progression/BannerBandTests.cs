@@ -67,6 +67,31 @@ public sealed class BannerBandTests : IDisposable
         Assert.True(Bottom(screen.Transform.Find("KeysCard")!.GetComponent<RectTransform>()!) >= bannerTop - 0.5f, "the keys card runs under the banner");
     }
 
+    [Fact]
+    public void The_weapons_and_the_coin_packs_stay_above_the_banner()
+    {
+        float bannerTop = OpenWithBanner();
+        var faults = new List<string>();
+        void Check(SceneObject root, string card, string context)
+        {
+            faults.AddRange(Below(root, bannerTop, context));
+            var rect = root.Transform.Find(card)!.GetComponent<RectTransform>()!;
+            if (Bottom(rect) < bannerTop - 0.5f) faults.Add($"{context}: the card runs {bannerTop - Bottom(rect):F0} px under the banner");
+        }
+
+        _game.Click(ShopPanels.WeaponsButton);
+        var weapons = SceneObject.Find(WeaponPanelBuilder.PanelName)!;
+        Check(weapons, "Card1", "an owned weapon");
+        _game.Click("Name2");
+        Check(weapons, "Card2", "a locked weapon");
+
+        _game.Click("WeaponBack");
+        _game.Click(ShopPanels.StoreButton);
+        _game.Click(ShopKit.GetCoinsButton);
+        Check(SceneObject.Find(CoinPacksBuilder.PanelName)!, "Card", "the coin packs");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private static float Top(RectTransform rect) => Corners(rect).Max(c => c.Y);
 
     private static float Bottom(RectTransform rect) => Corners(rect).Min(c => c.Y);

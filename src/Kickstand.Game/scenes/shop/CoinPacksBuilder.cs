@@ -21,7 +21,7 @@ public static class CoinPacksBuilder
     {
         TestPurchaseHandler.Attach();
         var panel = UiKit.Modal(canvas, PanelName);
-        var card = UiKit.Panel(panel, "Card", new Vector2(0f, -10f), new Vector2(1200f, 560f));
+        var card = UiKit.Panel(panel, "Card", new Vector2(0f, 8f), new Vector2(1200f, 530f));
         UiKit.Title(card, "Title", new Vector2(0f, 230f), new Vector2(700f, 70f), "COINS SHOP", 50, UiColors.Gold).Localized(Word_is.CoinsShop);
         var ribbon = UiKit.Card(card, "TestStore", new Vector2(-430f, 230f), new Vector2(300f, 48f), UiColors.Gold, 24).SceneObject;
         UiKit.Label(ribbon, "Caption", Vector2.Zero, new Vector2(290f, 44f), "TEST STORE", 22, UiColors.Ink, bold: true).Localized();

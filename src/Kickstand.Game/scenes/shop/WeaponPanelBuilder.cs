@@ -74,7 +74,7 @@ public static class WeaponPanelBuilder
 
     private static SceneObject Card(SceneObject panel, Weapon_selection selection, int weapon, SceneObject popUp)
     {
-        var card = UiKit.Panel(panel, "Card" + weapon, new Vector2(160f, -55f), new Vector2(820f, 500f));
+        var card = UiKit.Panel(panel, "Card" + weapon, new Vector2(160f, -10f), new Vector2(820f, 500f));
         UiKit.Card(card, "IconDisc", new Vector2(-290f, 160f), new Vector2(180f, 140f), UiColors.Inset);
         var icon = UiKit.Rect(card, "Icon", new Vector2(-290f, 160f), new Vector2(130f)).AddComponent<Image>();
         (icon.Sprite, icon.PreserveAspect, icon.RaycastTarget, icon.Color) = (ShopIcons.Weapon(weapon), true, false, UiColors.Paper);
