@@ -59,7 +59,8 @@ public static class CompletePanelBuilder
             UiKit.Label(inset, rows[i].Name + "Caption", new Vector2(-95f, y), new Vector2(220f, 48f), rows[i].Caption, 26, UiColors.Muted, TextAnchor.MiddleLeft).Localized();
             values[i] = UiKit.CountingLabel(inset, rows[i].Name, new Vector2(95f, y), new Vector2(220f, 48f), 30, i == 4 ? UiColors.Gold : UiColors.Paper);
         }
-        var badge = UiKit.Card(inset, "NewBest", new Vector2(160f, 158f), new Vector2(160f, 42f), UiColors.Stop, 22).SceneObject;
+        // Beside the best it speaks of, clear of the stars and the time.
+        var badge = UiKit.Card(inset, "NewBest", new Vector2(15f, 112f - 3 * 56f), new Vector2(160f, 42f), UiColors.Stop, 22).SceneObject;
         var best = UiKit.Label(badge, "Text", Vector2.Zero, new Vector2(160f, 40f), LevelCaptions.NewBest, 22, UiColors.Paper, bold: true).Localized();
         badge.AddComponent<blinkingText>().targettext = [best];
         badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, -8f);
