@@ -109,9 +109,10 @@ public class SceneTests : EngineFixture
         string? built = null;
         Runtime.Scenes.Register(new SceneDefinition("Prepared", () => { }, prepare: () => "course data", buildPrepared: d => built = (string?)d));
         var op = Runtime.Scenes.LoadAsync("Prepared")!;
-        // The preparation runs on the thread pool, which a busy machine can keep waiting.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!op.IsDone && clock.Elapsed < TimeSpan.FromMinutes(2)) { Frames(1); Thread.Sleep(1); }
+        // The preparation runs on the thread pool, which a busy machine can keep waiting: wait for it, not for a time.
+        Assert.True(op.Preparation!.Wait(TimeSpan.FromMinutes(2)), "the preparation never finished");
+        Frames(2); // a background load activates on its second frame at the soonest
+        Assert.True(op.IsDone);
         Assert.Equal("course data", built);
     }
 

@@ -140,8 +140,8 @@ internal sealed class SoundServer : IDisposable
         var folder = Directory.CreateTempSubdirectory("kickstand-sound-").FullName;
         var server = new SoundServer(folder);
         Run("pulseaudio", "--daemonize=yes --exit-idle-time=-1 -n --load=module-null-sink --load=module-native-protocol-unix", server.Environment());
-        for (int i = 0; i < 100 && !File.Exists(server.Socket); i++) Thread.Sleep(50);
-        if (!File.Exists(server.Socket)) throw new InvalidOperationException("pulseaudio did not open its socket within 5 s");
+        for (int i = 0; i < 2400 && !File.Exists(server.Socket); i++) Thread.Sleep(50);
+        if (!File.Exists(server.Socket)) throw new InvalidOperationException("pulseaudio did not open its socket within 2 minutes");
         // The sound library inside this process finds the server through the native environment.
         if (setenv("PULSE_SERVER", "unix:" + server.Socket, 1) != 0) throw new InvalidOperationException("cannot point this process at the sound server");
         return server;
@@ -215,7 +215,7 @@ internal sealed class Recorder : IDisposable
         _process = SoundServer.Launch("parec", "--device=null.monitor --rate=44100 --channels=1 --format=s16le --raw --latency-msec=20", environment, captureOutput: true);
         _reading = Task.Run(Read);
         // The server takes a moment before the monitor's samples flow; start only once they do.
-        for (int i = 0; i < 100 && Received == 0; i++) Thread.Sleep(50);
+        for (int i = 0; i < 2400 && Received == 0; i++) Thread.Sleep(50);
     }
 
     private long Received
