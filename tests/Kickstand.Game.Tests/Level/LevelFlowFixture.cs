@@ -20,13 +20,6 @@ public abstract class LevelFlowFixture : AdsFixture
     public const string SceneName = SceneNames.Airport;
     public const int Courses = 4;
 
-    private static readonly Dictionary<string, string> NoDownloads = new()
-    {
-        [CrossPromoSettings.LocalServerKey] = "off",
-        [CrossPromoSettings.GlobalServerKey] = "off",
-        [CrossPromoSettings.GeolocationKey] = "off",
-    };
-
     /// <param name="realScene">The game's own scenes, the riding scene with its bike and courses, instead of the bike-less one.</param>
     protected LevelFlowFixture(bool realScene = false) : base(NoDownloads)
     {

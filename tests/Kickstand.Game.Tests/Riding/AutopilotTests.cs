@@ -1,5 +1,4 @@
 using Kickstand.Engine;
-using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
@@ -12,12 +11,7 @@ namespace Kickstand.Game.Tests.Riding;
 /// <summary>The autopilot on the shipped levels, in the whole riding scene with its level flow, headless.</summary>
 public sealed class AutopilotTests : AdsFixture
 {
-    public AutopilotTests() : base(new Dictionary<string, string>
-    {
-        [CrossPromoSettings.LocalServerKey] = "off",
-        [CrossPromoSettings.GlobalServerKey] = "off",
-        [CrossPromoSettings.GeolocationKey] = "off",
-    })
+    public AutopilotTests()
     {
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
         GameLaunch.Bot = true;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kickstand.Engine;
-using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
@@ -13,12 +12,7 @@ namespace Kickstand.Game.Tests.Riding;
 /// <summary>The course overview of level 1's riding scene, headless.</summary>
 public sealed class CourseOverviewTests : AdsFixture
 {
-    public CourseOverviewTests() : base(new Dictionary<string, string>
-    {
-        [CrossPromoSettings.LocalServerKey] = "off",
-        [CrossPromoSettings.GlobalServerKey] = "off",
-        [CrossPromoSettings.GeolocationKey] = "off",
-    })
+    public CourseOverviewTests()
     {
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
         Zelk.GameRestart = true;    // straight to the start panel

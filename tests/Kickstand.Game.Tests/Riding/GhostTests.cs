@@ -1,5 +1,4 @@
 using Kickstand.Engine;
-using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
 using Kickstand.Game.Level;
 using Kickstand.Game.Platform;
@@ -14,12 +13,7 @@ public sealed class GhostTests : AdsFixture
 {
     private readonly string _data = Directory.CreateTempSubdirectory("kickstand-ghost-").FullName;
 
-    public GhostTests() : base(new Dictionary<string, string>
-    {
-        [CrossPromoSettings.LocalServerKey] = "off",
-        [CrossPromoSettings.GlobalServerKey] = "off",
-        [CrossPromoSettings.GeolocationKey] = "off",
-    })
+    public GhostTests()
     {
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
     }

@@ -1,5 +1,4 @@
 using Kickstand.Engine;
-using Kickstand.Game.Ads;
 using Kickstand.Game.Content;
 using Kickstand.Game.Riding;
 using Kickstand.Game.Scenes;
@@ -10,15 +9,6 @@ namespace Kickstand.Game.Tests.Riding;
 /// <summary>The levels that first ask for a skill, ridden by the autopilot with the skill and without it.</summary>
 public sealed class LessonLevelTests : AdsFixture
 {
-    public LessonLevelTests() : base(new Dictionary<string, string>
-    {
-        [CrossPromoSettings.LocalServerKey] = "off",
-        [CrossPromoSettings.GlobalServerKey] = "off",
-        [CrossPromoSettings.GeolocationKey] = "off",
-    })
-    {
-    }
-
     public static TheoryData<int, string, string> Lessons() => new()
     {
         { 3, LessonSignKinds.LeanForward, "leans" },

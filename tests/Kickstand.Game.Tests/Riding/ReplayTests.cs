@@ -1,5 +1,4 @@
 using Kickstand.Engine;
-using Kickstand.Game.Ads;
 using Kickstand.Game.Core;
 using Kickstand.Game.Effects;
 using Kickstand.Game.Level;
@@ -13,12 +12,7 @@ namespace Kickstand.Game.Tests.Riding;
 /// <summary>Races recorded by the autopilot in the whole riding scene, ridden again in the replay viewer, headless.</summary>
 public sealed class ReplayTests : AdsFixture
 {
-    public ReplayTests() : base(new Dictionary<string, string>
-    {
-        [CrossPromoSettings.LocalServerKey] = "off",
-        [CrossPromoSettings.GlobalServerKey] = "off",
-        [CrossPromoSettings.GeolocationKey] = "off",
-    })
+    public ReplayTests()
     {
         Analytics.Service = new Kickstand.Game.Tests.Level.RecordedAnalytics();
     }
