@@ -15,14 +15,34 @@ public enum TextEffect { None, Shadow, Outline }
 public class Text : Graphic
 {
     [Copied] private string _text = "";
+    // Text written as characters (a clock that changes every few frames) stays in this buffer, so it makes no
+    // string; _charCount is -1 while the text is _text.
+    private char[] _chars = [];
+    private int _charCount = -1;
     private readonly CachedTextLayout _layout = new();
 
     public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
 
     public string Value
     {
-        get => _text;
-        set => _text = value ?? "";
+        get
+        {
+            if (_charCount >= 0) (_text, _charCount) = (new string(_chars, 0, _charCount), -1);
+            return _text;
+        }
+        set => (_text, _charCount) = (value ?? "", -1);
+    }
+
+    /// <summary>The text as it stands, without making a string of characters set by <see cref="SetValue"/>.</summary>
+    public ReadOnlySpan<char> Characters => _charCount >= 0 ? _chars.AsSpan(0, _charCount) : _text;
+
+    /// <summary>Sets the text from <paramref name="characters"/>, kept in the label's own buffer: no garbage once it is big enough.</summary>
+    public void SetValue(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Characters)) return;
+        if (_chars.Length < characters.Length) _chars = new char[Math.Max(16, characters.Length * 2)];
+        characters.CopyTo(_chars);
+        _charCount = characters.Length;
     }
 
     /// <summary>The font; null uses <see cref="Font.Default"/> or, for bold, <see cref="Font.Bold"/>.</summary>
@@ -55,14 +75,14 @@ public class Text : Graphic
     public Font ResolvedFont => Font ?? (FontStyle == FontStyle.Bold ? Font.Bold : Font.Default);
 
     /// <summary>The layout in the current rectangle, redone only when something it depends on changed.</summary>
-    public TextLayout Layout => _layout.Get(_text, ResolvedFont, Settings, RectTransform.Size);
+    public TextLayout Layout => _layout.Get(Characters, ResolvedFont, Settings, RectTransform.Size);
 
     private TextSettings Settings => new(FontSize, Alignment, LineSpacing, HorizontalOverflow, VerticalOverflow,
         ResizeTextForBestFit, ResizeTextMinSize, ResizeTextMaxSize, RightToLeft);
 
     protected internal override void Populate(DrawList list, Color color)
     {
-        if (_text.Length == 0 || InterfaceSystem.Current?.GlyphRasterizer is not { } rasterizer) return;
+        if (Characters.IsEmpty || InterfaceSystem.Current?.GlyphRasterizer is not { } rasterizer) return;
         var layout = Layout;
         var font = ResolvedFont;
         var rect = RectTransform.Rect;
@@ -81,5 +101,12 @@ public class Text : Graphic
             }
         }
         TextDrawing.Add(list, layout, font, origin, color, pixelScale, rasterizer);
+    }
+
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        // The buffer is the source's own; the copy takes the text it holds.
+        if (((Text)source)._charCount >= 0) SetValue(((Text)source).Characters);
     }
 }

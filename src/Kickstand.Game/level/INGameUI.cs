@@ -78,7 +78,11 @@ public class INGameUI : Zelk
     {
         if (_GameStarterScript is null || !_GameStarterScript.IsGameStarted) return;
         if (Time.TimeSinceLevelLoad - timeUpdate < TimeTextInterval) return;
-        if (LevelTime is not null) LevelTime.Value = RaceClock.Text(Time.GameTime - startGameTime);
+        if (LevelTime is not null)
+        {
+            Span<char> reading = stackalloc char[RaceClock.MaxLength];
+            LevelTime.SetValue(reading[..RaceClock.Write(Time.GameTime - startGameTime, reading)]);
+        }
         timeUpdate = Time.TimeSinceLevelLoad;
     }
 

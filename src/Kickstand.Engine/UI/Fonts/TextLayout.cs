@@ -73,7 +73,7 @@ public sealed class TextLayout
     /// <summary>The glyphs of the shown lines.</summary>
     public ReadOnlySpan<PlacedGlyph> Glyphs => _glyphs.AsSpan(0, _shownLines == 0 ? 0 : _lines[_shownLines - 1].End);
 
-    public void Build(string text, Font font, in TextSettings settings, Vector2 rectSize)
+    public void Build(ReadOnlySpan<char> text, Font font, in TextSettings settings, Vector2 rectSize)
     {
         if (!settings.BestFit)
         {
@@ -91,7 +91,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Lays the text out at one size; true when every line fits the rectangle.</summary>
-    private bool Arrange(string text, Font font, in TextSettings settings, float size, Vector2 rectSize)
+    private bool Arrange(ReadOnlySpan<char> text, Font font, in TextSettings settings, float size, Vector2 rectSize)
     {
         FontSize = size;
         BreakLines(text, font, size, settings.Horizontal == HorizontalWrapMode.Wrap ? rectSize.X : float.PositiveInfinity, settings.RightToLeft);
@@ -133,7 +133,7 @@ public sealed class TextLayout
     /// Places the glyphs line by line. Right to left, the text is taken to be in display order (as a shaper
     /// leaves it): each line between line breaks is read from its end, so wrapped lines fill from the right.
     /// </summary>
-    private void BreakLines(string text, Font font, float size, float maxWidth, bool rightToLeft)
+    private void BreakLines(ReadOnlySpan<char> text, Font font, float size, float maxWidth, bool rightToLeft)
     {
         _count = 0;
         _lineCount = 0;
@@ -143,8 +143,8 @@ public sealed class TextLayout
         float spaceAdvance = -1f;
         for (int segment = 0; segment <= text.Length;)
         {
-            int segmentEnd = text.IndexOf('\n', segment);
-            if (segmentEnd < 0) segmentEnd = text.Length;
+            int segmentEnd = text[segment..].IndexOf('\n');
+            segmentEnd = segmentEnd < 0 ? text.Length : segment + segmentEnd;
             for (int k = 0; k < segmentEnd - segment; k++)
             {
                 int i = rightToLeft ? segmentEnd - 1 - k : segment + k;

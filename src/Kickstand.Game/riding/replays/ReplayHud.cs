@@ -20,7 +20,8 @@ public sealed class ReplayHud : Behaviour
         if (Clock is not null && ms != _shownMilliseconds && (standing || Math.Abs(ms - _shownMilliseconds) >= 100))
         {
             _shownMilliseconds = ms;
-            Clock.Value = RaceClock.Text(ms / 1000.0);
+            Span<char> reading = stackalloc char[RaceClock.MaxLength];
+            Clock.SetValue(reading[..RaceClock.Write(ms / 1000.0, reading)]);
         }
         if (Speed is not null && Controls.SpeedIndex != _shownSpeed)
         {
