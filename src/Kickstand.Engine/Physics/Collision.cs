@@ -11,7 +11,7 @@ public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal, float 
 /// </summary>
 public sealed class Collision
 {
-    private readonly List<ContactPoint> _contacts = new(4);
+    private readonly List<ContactPoint> _contacts = new(ContactTracker.UsualPoints);
 
     internal Collision() { }
 

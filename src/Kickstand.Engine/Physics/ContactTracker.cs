@@ -14,14 +14,17 @@ internal sealed class ContactTracker : PairTracker<ContactTracker.Pair>
 {
     private const float Skin = 0.02f;
 
+    /// <summary>Points a pair holds without growing: four per piece of shape, and a wheel may touch a few pieces at once.</summary>
+    internal const int UsualPoints = 16;
+
     internal sealed class Pair : TrackedPair
     {
         public Collider A = null!, B = null!;
         public SceneObject? BodyObjectA, BodyObjectB;
         public int Missed;
         public bool Sleeping;
-        public readonly List<ContactPoint> PointsOnA = new(4);
-        public readonly List<Vector3> ImpulsesOnA = new(4);
+        public readonly List<ContactPoint> PointsOnA = new(UsualPoints);
+        public readonly List<Vector3> ImpulsesOnA = new(UsualPoints);
         public readonly Collision ForA = new(), ForB = new();
     }
 

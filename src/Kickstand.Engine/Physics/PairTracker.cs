@@ -18,11 +18,22 @@ internal abstract class PairTracker<TPair> where TPair : TrackedPair, new()
 {
     protected enum Verdict { Report, Quiet, End }
 
-    private readonly Dictionary<long, TPair> _pairs = new();
-    private readonly Stack<TPair> _spare = new();
-    private readonly List<TPair> _reports = new();
-    private readonly List<long> _finished = new();
-    private readonly List<TPair> _released = new();
+    /// <summary>
+    /// Pairs made with the tracker: a ride meets new pairs all along the course (ground pieces, gates, pickups), and
+    /// while no more than this many touch at once none is made mid-ride.
+    /// </summary>
+    protected const int Prepared = 32;
+
+    private readonly Dictionary<long, TPair> _pairs = new(Prepared);
+    private readonly Stack<TPair> _spare = new(Prepared);
+    private readonly List<TPair> _reports = new(Prepared);
+    private readonly List<long> _finished = new(Prepared);
+    private readonly List<TPair> _released = new(Prepared);
+
+    protected PairTracker()
+    {
+        for (int i = 0; i < Prepared; i++) _spare.Push(new TPair());
+    }
 
     /// <summary>Counts the collections; a pair seen in this one has <see cref="TrackedPair.SeenStep"/> equal to it.</summary>
     protected int Step { get; private set; }

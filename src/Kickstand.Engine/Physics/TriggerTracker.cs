@@ -19,7 +19,7 @@ internal sealed class TriggerTracker : PairTracker<TriggerTracker.Pair>
     }
 
     private readonly PhysicsSystem _system;
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new(Prepared);
     private JBoundingBox _bodiesBox;
 
     public TriggerTracker(PhysicsSystem system) => _system = system;

@@ -53,9 +53,8 @@ internal sealed class LitProgram
         in vec3 vertexNormal;
         in vec4 vertexColor;
 
-        uniform mat4 matModel;
+        uniform mat4 matModelView;
         uniform mat4 matNormal;
-        uniform mat4 matView;
         uniform mat4 matProjection;
         uniform vec4 uvTransform;
         uniform vec3 bend;
@@ -69,7 +68,7 @@ internal sealed class LitProgram
 
         void main()
         {
-            vec4 view = matView * (matModel * vec4(vertexPosition, 1.0));
+            vec4 view = matModelView * vec4(vertexPosition, 1.0);
             float d = max(view.z - bend.z, 0.0);
             view.xy += bend.xy * d * d;
             fragDistance = length(view.xyz);
@@ -124,7 +123,7 @@ internal sealed class LitProgram
         """;
 
     public readonly uint Id;
-    public readonly int Model, NormalMatrix, View, Projection, UvTransform, Bend, DoubleSided;
+    public readonly int ModelView, NormalMatrix, Projection, UvTransform, Bend, DoubleSided;
     public readonly int Texture, Color, Lit, AlphaCutoff, FrontIsClockwise;
     public readonly int AmbientSky, AmbientGround, LightCount, LightDirection, LightColor, Fog, FogColor;
 
@@ -141,9 +140,8 @@ internal sealed class LitProgram
         _shader = Raylib.LoadShaderFromMemory(header + Lighting + Vertex, header + Fragment);
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException($"the lit shader ({variant}) did not compile (see the log above)");
         Id = _shader.Id;
-        Model = Location("matModel");
+        ModelView = Location("matModelView");
         NormalMatrix = Location("matNormal");
-        View = Location("matView");
         Projection = Location("matProjection");
         UvTransform = Location("uvTransform");
         Bend = Location("bend");

@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
     private int _targetWidth, _targetHeight;
     private float _renderScale = 1f;
     private CameraView _skyView;
+    private Matrix4x4 _view;
     private FrameLighting? _skyLighting;
     private uint _boundVao;
     private RenderMode? _mode;
@@ -62,6 +63,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         _doubleSided = null;
         _boundVao = 0;
 
+        _view = view.View;
         SetFrameUniforms(_cutout, view, lighting);
         SetFrameUniforms(_solid, view, lighting);
         SetFrameUniforms(_plain, view, lighting);
@@ -74,7 +76,6 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
     private static void SetFrameUniforms(LitProgram program, in CameraView view, FrameLighting lighting)
     {
         Rlgl.EnableShader(program.Id);
-        SetMatrix(program.View, view.View);
         SetMatrix(program.Projection, view.Projection);
         SetInt(program.Texture, 0);
         SetInt(program.FrontIsClockwise, ClipSpace.FrontFacesClockwise ? 1 : 0);
@@ -114,7 +115,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
             Rlgl.EnableShader(_lit.Id);
         }
 
-        SetMatrix(_lit.Model, item.Model);
+        // Model and view go as one matrix: one product a draw here instead of one a vertex in the shader.
+        SetMatrix(_lit.ModelView, item.Model * _view);
         Matrix4x4.Invert(item.Model, out var inverse);
         SetMatrix(_lit.NormalMatrix, Matrix4x4.Transpose(inverse));
 
@@ -141,7 +143,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
             Rlgl.EnableVertexArray(gpu.Vao);
             _boundVao = gpu.Vao;
         }
-        Rlgl.DrawVertexArray(gpu.Start[item.Submesh], gpu.Count[item.Submesh]);
+        gpu.Draw(item.Submesh);
     }
 
     public void EndCamera()
@@ -246,7 +248,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         SetColor3(_sky.Horizon, lighting.SkyHorizon);
         SetColor3(_sky.Bottom, lighting.SkyBottom);
         Rlgl.EnableVertexArray(gpu.Vao);
-        Rlgl.DrawVertexArray(0, gpu.Count[0]);
+        gpu.Draw(0);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.EnableDepthMask();
