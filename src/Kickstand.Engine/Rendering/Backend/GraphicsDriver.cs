@@ -25,20 +25,27 @@ internal static unsafe class GraphicsDriver
     public static bool IsSoftware(string renderer)
         => SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
-    private static delegate* unmanaged<uint, byte*> GetString()
+    /// <summary>
+    /// glFlush, which hands the commands so far to the driver: a software rasterizer's threads start on them while the
+    /// game sends the rest. Null when it cannot be found.
+    /// </summary>
+    public static delegate* unmanaged<void> Flush() => (delegate* unmanaged<void>)Function("glFlush");
+
+    private static delegate* unmanaged<uint, byte*> GetString() => (delegate* unmanaged<uint, byte*>)Function("glGetString");
+
+    private static nint Function(string name)
     {
         // The window library keeps its loaded GL entry points in exported variables.
         if (NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var raylib)
-            && NativeLibrary.TryGetExport(raylib, "glad_glGetString", out var slot) && *(nint*)slot != 0)
+            && NativeLibrary.TryGetExport(raylib, "glad_" + name, out var slot) && *(nint*)slot != 0)
         {
-            return (delegate* unmanaged<uint, byte*>)*(nint*)slot;
+            return *(nint*)slot;
         }
-        foreach (var name in SystemLibraries())
+        foreach (var library in SystemLibraries())
         {
-            if (NativeLibrary.TryLoad(name, out var gl) && NativeLibrary.TryGetExport(gl, "glGetString", out var function))
-                return (delegate* unmanaged<uint, byte*>)function;
+            if (NativeLibrary.TryLoad(library, out var gl) && NativeLibrary.TryGetExport(gl, name, out var function)) return function;
         }
-        return null;
+        return 0;
     }
 
     private static string[] SystemLibraries() =>

@@ -12,6 +12,14 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
 {
     private const int CullFront = 0, CullBack = 1;
 
+    /// <summary>
+    /// Triangle corners a processor-drawn frame sends before it hands them over (<see cref="GraphicsDriver.Flush"/>):
+    /// the rasterizer's threads fill the nearest part of the picture while the game's thread shades the corners of
+    /// the rest, instead of waiting for the whole frame. Each hand-over stores and reloads the picture once, so a
+    /// few per frame pay and many do not.
+    /// </summary>
+    private const int CornersPerHandOver = 30_000;
+
     private readonly LitProgram _cutout = new(LitVariant.Cutout);
     private readonly LitProgram _solid = new(LitVariant.Solid);
     private readonly LitProgram _plain = new(LitVariant.Plain);
@@ -27,9 +35,18 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
     private uint _boundVao;
     private RenderMode? _mode;
     private bool? _doubleSided;
+    private bool _driverAsked;
+    private delegate* unmanaged<void> _handOver;
+    private int _cornersSent;
 
     public void BeginFrame(int width, int height, int captureScale, float renderScale)
     {
+        if (!_driverAsked)
+        {
+            // Only a software rasterizer gains: a graphics card works alongside the game's thread anyway.
+            _driverAsked = true;
+            if (GraphicsDriver.IsSoftware(GraphicsDriver.RendererName())) _handOver = GraphicsDriver.Flush();
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _renderScale = 1f;
@@ -62,6 +79,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         _mode = null;
         _doubleSided = null;
         _boundVao = 0;
+        _cornersSent = 0;
 
         _view = view.View;
         SetFrameUniforms(_cutout, view, lighting);
@@ -144,6 +162,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
             _boundVao = gpu.Vao;
         }
         gpu.Draw(item.Submesh);
+        _cornersSent += gpu.Count[item.Submesh];
+        if (_handOver != null && _cornersSent >= CornersPerHandOver)
+        {
+            _handOver();
+            _cornersSent = 0;
+        }
     }
 
     public void EndCamera()
