@@ -20,7 +20,7 @@ public sealed class NeedsSoundServerFactAttribute : FactAttribute
 /// </summary>
 public sealed class SoundDeviceTests
 {
-    private const int Rate = 44100;
+    internal const int Rate = 44100;
 
     [NeedsSoundServerFact]
     public void Music_and_the_engine_reach_the_device_and_the_master_volume_silences_them()
@@ -131,6 +131,9 @@ internal sealed class SoundServer : IDisposable
 
     private SoundServer(string folder) => _folder = folder;
 
+    /// <summary>How long the server and the recorder get to come up: generous, for a busy machine.</summary>
+    internal static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
+
     public static bool ProgramsInstalled => OnPath("pulseaudio") && OnPath("parec");
 
     private string Socket => Path.Combine(_folder, "pulse", "native");
@@ -140,8 +143,8 @@ internal sealed class SoundServer : IDisposable
         var folder = Directory.CreateTempSubdirectory("kickstand-sound-").FullName;
         var server = new SoundServer(folder);
         Run("pulseaudio", "--daemonize=yes --exit-idle-time=-1 -n --load=module-null-sink --load=module-native-protocol-unix", server.Environment());
-        for (int i = 0; i < 2400 && !File.Exists(server.Socket); i++) Thread.Sleep(50);
-        if (!File.Exists(server.Socket)) throw new InvalidOperationException("pulseaudio did not open its socket within 2 minutes");
+        if (!SpinWait.SpinUntil(() => File.Exists(server.Socket), SoundServer.StartLimit))
+            throw new InvalidOperationException("pulseaudio did not open its socket within 2 minutes");
         // The sound library inside this process finds the server through the native environment.
         if (setenv("PULSE_SERVER", "unix:" + server.Socket, 1) != 0) throw new InvalidOperationException("cannot point this process at the sound server");
         return server;
@@ -212,11 +215,16 @@ internal sealed class Recorder : IDisposable
 
     public Recorder(Dictionary<string, string> environment)
     {
-        _process = SoundServer.Launch("parec", "--device=null.monitor --rate=44100 --channels=1 --format=s16le --raw --latency-msec=20", environment, captureOutput: true);
+        _process = SoundServer.Launch("parec", $"--device=null.monitor --rate={SoundDeviceTests.Rate} --channels=1 --format=s16le --raw --latency-msec=20", environment, captureOutput: true);
         _reading = Task.Run(Read);
         // The server takes a moment before the monitor's samples flow; start only once they do.
-        for (int i = 0; i < 2400 && Received == 0; i++) Thread.Sleep(50);
+        if (!SpinWait.SpinUntil(() => Received > 0, SoundServer.StartLimit))
+            throw new InvalidOperationException("the sound server's monitor gave no samples within 2 minutes");
+        _flowing.Start();
     }
+
+    /// <summary>The monitor gives samples in real time from the moment they first flow.</summary>
+    private readonly Stopwatch _flowing = new();
 
     private long Received
     {
@@ -236,7 +244,11 @@ internal sealed class Recorder : IDisposable
 
     public float[] Stop()
     {
-        Thread.Sleep(300);
+        // Everything played so far is in the recording once it holds as many samples as time has passed (less the
+        // recorder's 20 ms of latency); a busy machine may deliver them late.
+        long wanted = (long)((_flowing.Elapsed.TotalSeconds - 0.05) * SoundDeviceTests.Rate) * sizeof(short);
+        if (!SpinWait.SpinUntil(() => Received >= wanted, SoundServer.StartLimit))
+            throw new InvalidOperationException($"the recording did not catch up with the clock within 2 minutes ({Received} of {wanted} bytes)");
         _process.Kill();
         _process.WaitForExit();
         _reading.Wait(5000);
