@@ -15,7 +15,8 @@ internal sealed class GpuMesh
     public uint Ebo;
     public int Bytes;
     public int Revision = -1;
-    public int Uploads;
+    /// <summary>Sent once already: a mesh that changes goes corner by corner from then on.</summary>
+    public bool Uploaded;
     public int[] Start = [];
     public int[] Count = [];
     public WeakReference<Mesh>? Owner;
@@ -98,7 +99,9 @@ internal static unsafe class GpuMeshes
         var data = System.Buffers.ArrayPool<float>.Shared.Rent(corners * FloatsPerVertex);
         try
         {
-            if (gpu.Uploads++ > 0 || !UploadIndexed(mesh, gpu, data, corners)) Upload(mesh, gpu, data, corners);
+            bool again = gpu.Uploaded;
+            gpu.Uploaded = true;
+            if (again || !UploadIndexed(mesh, gpu, data, corners)) Upload(mesh, gpu, data, corners);
         }
         finally
         {

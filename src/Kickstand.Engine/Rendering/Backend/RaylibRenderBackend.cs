@@ -35,18 +35,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
     private uint _boundVao;
     private RenderMode? _mode;
     private bool? _doubleSided;
-    private bool _driverAsked;
-    private delegate* unmanaged<void> _handOver;
+    // Only a software rasterizer gains: a graphics card works alongside the game's thread anyway. The window is
+    // open by the time the backend is made, so the driver can be asked.
+    private readonly delegate* unmanaged<void> _handOver = GraphicsDriver.IsSoftware(GraphicsDriver.RendererName()) ? GraphicsDriver.Flush() : null;
     private int _cornersSent;
 
     public void BeginFrame(int width, int height, int captureScale, float renderScale)
     {
-        if (!_driverAsked)
-        {
-            // Only a software rasterizer gains: a graphics card works alongside the game's thread anyway.
-            _driverAsked = true;
-            if (GraphicsDriver.IsSoftware(GraphicsDriver.RendererName())) _handOver = GraphicsDriver.Flush();
-        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _renderScale = 1f;
