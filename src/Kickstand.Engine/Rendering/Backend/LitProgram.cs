@@ -2,18 +2,44 @@ using Raylib_cs;
 
 namespace Kickstand.Engine;
 
-/// <summary>The compiled forms of the lit shader.</summary>
-internal enum LitVariant
+/// <summary>
+/// What a draw asks of the lit shader. Each form compiles to a program of its own, so no shader branches on a
+/// setting: a processor-run shader works through both sides of such a branch, and the loop over the lights, for
+/// every corner and pixel.
+/// </summary>
+internal readonly struct LitForm
 {
-    /// <summary>Holes where the alpha falls below the cutoff. The only form that discards, which costs the early depth test.</summary>
-    Cutout,
-    /// <summary>Solid or blended.</summary>
-    Solid,
-    /// <summary>
-    /// Solid or blended, without a picture and seen from the front only, as most scenery is: no texture is sampled and
-    /// no side chosen, the cheapest pixel.
-    /// </summary>
-    Plain,
+    /// <summary>How many forms there are: the range of <see cref="Index"/>.</summary>
+    public const int Count = 8 * (Light.MaximumLights + 2);
+
+    /// <summary>A form; the light count and the two sides count only when lit.</summary>
+    public LitForm(bool textured, bool cutout, bool twoSided, bool lit, int lights)
+    {
+        Textured = textured;
+        Cutout = cutout;
+        Lit = lit;
+        TwoSided = lit && twoSided;
+        Lights = lit ? Math.Clamp(lights, 0, Light.MaximumLights) : 0;
+    }
+
+    /// <summary>The picture is sampled (without one, the default white picture would change nothing).</summary>
+    public bool Textured { get; }
+
+    /// <summary>Holes where the alpha falls below the cutoff; the only form that discards, which costs the early depth test.</summary>
+    public bool Cutout { get; }
+
+    /// <summary>Lights and ambient apply.</summary>
+    public bool Lit { get; }
+
+    /// <summary>The back of the surface shows, lit as its own front.</summary>
+    public bool TwoSided { get; }
+
+    public int Lights { get; }
+
+    public int Index => (Textured ? 1 : 0) | (Cutout ? 2 : 0) | (TwoSided ? 4 : 0) | (Lit ? 8 * (1 + Lights) : 0);
+
+    public override string ToString()
+        => $"{(Textured ? "textured" : "plain")}{(Cutout ? ", cut-out" : "")}{(Lit ? $", lit by {Lights}" : ", unlit")}{(TwoSided ? ", two-sided" : "")}";
 }
 
 /// <summary>
@@ -22,22 +48,20 @@ internal enum LitVariant
 /// world: a vertex d metres beyond "_Dist" in front of the camera moves by (CurvatureX, CurvatureY) × d²
 /// across the view. The light is worked out per corner, for the front and the back: the low-poly meshes are
 /// faceted, so every pixel of a face would get the same light anyway, and a processor-drawn window saves the
-/// work for every pixel.
+/// work for every pixel. One program per <see cref="LitForm"/>.
 /// </summary>
 internal sealed class LitProgram
 {
     private const string Lighting = """
-        uniform int lit;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform int lightCount;
         uniform vec3 lightDirection[4];
         uniform vec3 lightColor[4];
 
         vec3 lightOn(vec3 n)
         {
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            for (int i = 0; i < lightCount; i++)
+            for (int i = 0; i < LIGHTS; i++)
             {
                 // Wrapped diffuse: the light reaches a little past the terminator, softly.
                 float wrapped = clamp((dot(n, -lightDirection[i]) + 0.35) / 1.35, 0.0, 1.0);
@@ -58,7 +82,6 @@ internal sealed class LitProgram
         uniform mat4 matProjection;
         uniform vec4 uvTransform;
         uniform vec3 bend;
-        uniform int doubleSided;
 
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -72,13 +95,18 @@ internal sealed class LitProgram
             float d = max(view.z - bend.z, 0.0);
             view.xy += bend.xy * d * d;
             fragDistance = length(view.xyz);
+            #ifdef LIT
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            fragLightFront = lit == 1 ? lightOn(n) : vec3(1.0);
-            // The back of a double-sided surface is lit as its own front; a one-sided one never shows its back.
-            fragLightBack = (lit == 1 && doubleSided == 1) ? lightOn(-n) : fragLightFront;
+            fragLightFront = lightOn(n);
+            #ifdef TWO_SIDED
+            fragLightBack = lightOn(-n);
+            #endif
+            #endif
+            #ifdef TEXTURED
             vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             // Pictures are stored top row first; texture coordinates start at the bottom.
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+            #endif
             fragColor = vertexColor;
             gl_Position = matProjection * view;
         }
@@ -94,7 +122,6 @@ internal sealed class LitProgram
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform float alphaCutoff;
-        uniform int frontIsClockwise;
         uniform vec3 fog;
         uniform vec3 fogColor;
 
@@ -102,16 +129,20 @@ internal sealed class LitProgram
 
         void main()
         {
-            #ifdef PLAIN
-            vec4 base = colDiffuse * fragColor;
-            vec3 rgb = base.rgb * fragLightFront;
-            #else
+            #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            #else
+            vec4 base = colDiffuse * fragColor;
+            #endif
             #ifdef CUTOUT
             if (base.a < alphaCutoff) discard;
             #endif
-            bool front = (frontIsClockwise == 1) ? !gl_FrontFacing : gl_FrontFacing;
-            vec3 rgb = base.rgb * (front ? fragLightFront : fragLightBack);
+            #if defined(TWO_SIDED)
+            vec3 rgb = base.rgb * (gl_FrontFacing == FRONT_FACING ? fragLightFront : fragLightBack);
+            #elif defined(LIT)
+            vec3 rgb = base.rgb * fragLightFront;
+            #else
+            vec3 rgb = base.rgb;
             #endif
             if (fog.z > 0.5)
             {
@@ -123,37 +154,38 @@ internal sealed class LitProgram
         """;
 
     public readonly uint Id;
-    public readonly int ModelView, NormalMatrix, Projection, UvTransform, Bend, DoubleSided;
-    public readonly int Texture, Color, Lit, AlphaCutoff, FrontIsClockwise;
-    public readonly int AmbientSky, AmbientGround, LightCount, LightDirection, LightColor, Fog, FogColor;
+    public readonly int ModelView, NormalMatrix, Projection, UvTransform, Bend;
+    public readonly int Texture, Color, AlphaCutoff;
+    public readonly int AmbientSky, AmbientGround, LightDirection, LightColor, Fog, FogColor;
+
+    /// <summary>The camera this program last had its per-camera values for (<see cref="RaylibRenderBackend"/> counts them).</summary>
+    public int CameraStamp = -1;
 
     private readonly Raylib_cs.Shader _shader;
 
-    public LitProgram(LitVariant variant)
+    public LitProgram(LitForm form)
     {
-        string header = variant switch
-        {
-            LitVariant.Cutout => "#version 330\n#define CUTOUT\n",
-            LitVariant.Plain => "#version 330\n#define PLAIN\n",
-            _ => "#version 330\n",
-        };
+        // gl_FrontFacing is true for the faces the window's winding calls front, which is not the game's front.
+        string header = "#version 330\n"
+            + $"#define LIGHTS {form.Lights}\n"
+            + $"#define FRONT_FACING {(ClipSpace.FrontFacesClockwise ? "false" : "true")}\n"
+            + (form.Textured ? "#define TEXTURED\n" : "")
+            + (form.Cutout ? "#define CUTOUT\n" : "")
+            + (form.Lit ? "#define LIT\n" : "")
+            + (form.TwoSided ? "#define TWO_SIDED\n" : "");
         _shader = Raylib.LoadShaderFromMemory(header + Lighting + Vertex, header + Fragment);
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException($"the lit shader ({variant}) did not compile (see the log above)");
+        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException($"the lit shader ({form}) did not compile (see the log above)");
         Id = _shader.Id;
         ModelView = Location("matModelView");
         NormalMatrix = Location("matNormal");
         Projection = Location("matProjection");
         UvTransform = Location("uvTransform");
         Bend = Location("bend");
-        DoubleSided = Location("doubleSided");
         Texture = Location("texture0");
         Color = Location("colDiffuse");
-        Lit = Location("lit");
         AlphaCutoff = Location("alphaCutoff");
-        FrontIsClockwise = Location("frontIsClockwise");
         AmbientSky = Location("ambientSky");
         AmbientGround = Location("ambientGround");
-        LightCount = Location("lightCount");
         LightDirection = Location("lightDirection");
         LightColor = Location("lightColor");
         Fog = Location("fog");

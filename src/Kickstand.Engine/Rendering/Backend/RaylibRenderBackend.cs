@@ -20,10 +20,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
     /// </summary>
     private const int CornersPerHandOver = 30_000;
 
-    private readonly LitProgram _cutout = new(LitVariant.Cutout);
-    private readonly LitProgram _solid = new(LitVariant.Solid);
-    private readonly LitProgram _plain = new(LitVariant.Plain);
-    private LitProgram _lit = null!;
+    // Compiled the first time a draw needs the form.
+    private readonly LitProgram?[] _programs = new LitProgram?[LitForm.Count];
+    private LitProgram? _lit;
+    private int _cameraStamp;
+    private Matrix4x4 _projection;
+    private FrameLighting _lighting = null!;
     private readonly SkyProgram _sky = new();
     private readonly FrameCapture _capture = new();
     private readonly SceneTarget _scene = new();
@@ -77,24 +79,35 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         _cornersSent = 0;
 
         _view = view.View;
-        SetFrameUniforms(_cutout, view, lighting);
-        SetFrameUniforms(_solid, view, lighting);
-        SetFrameUniforms(_plain, view, lighting);
-        _lit = _solid;
-        Rlgl.EnableShader(_lit.Id);
+        _projection = view.Projection;
+        _lighting = lighting;
+        _cameraStamp++;
+        _lit = null;
         Rlgl.ActiveTextureSlot(0);
     }
 
-    /// <summary>What changes only per camera, in every program: the view, the light, the fog.</summary>
-    private static void SetFrameUniforms(LitProgram program, in CameraView view, FrameLighting lighting)
+    /// <summary>The program of <paramref name="form"/>, in use and holding this camera's values.</summary>
+    private LitProgram Use(LitForm form)
     {
+        var program = _programs[form.Index] ??= new LitProgram(form);
+        if (program == _lit) return program;
+        _lit = program;
         Rlgl.EnableShader(program.Id);
-        SetMatrix(program.Projection, view.Projection);
+        if (program.CameraStamp != _cameraStamp)
+        {
+            program.CameraStamp = _cameraStamp;
+            SetCameraUniforms(program, _projection, _lighting);
+        }
+        return program;
+    }
+
+    /// <summary>What changes only per camera: the projection, the light, the fog.</summary>
+    private static void SetCameraUniforms(LitProgram program, in Matrix4x4 projection, FrameLighting lighting)
+    {
+        SetMatrix(program.Projection, projection);
         SetInt(program.Texture, 0);
-        SetInt(program.FrontIsClockwise, ClipSpace.FrontFacesClockwise ? 1 : 0);
         SetColor3(program.AmbientSky, lighting.AmbientSky);
         SetColor3(program.AmbientGround, lighting.AmbientGround);
-        SetInt(program.LightCount, lighting.LightCount);
         var directions = stackalloc Vector3[Light.MaximumLights];
         var colors = stackalloc Vector3[Light.MaximumLights];
         for (int i = 0; i < lighting.LightCount; i++)
@@ -118,36 +131,36 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (material.IsBlended) DrawPendingSky();
         ApplyState(material);
         var texture = item.Texture ?? material.MainTexture;
-        // Only cut-out materials pay for the discard, only pictures and two-sided faces for their lookups.
-        var program = material.Mode == RenderMode.Cutout ? _cutout
-            : texture is null && !material.DoubleSided ? _plain
-            : _solid;
-        if (program != _lit)
-        {
-            _lit = program;
-            Rlgl.EnableShader(_lit.Id);
-        }
+        // Only cut-out materials pay for the discard, only pictures for their lookups, only two-sided faces for
+        // the light on their backs.
+        var lit = Use(new LitForm(
+            textured: texture is not null,
+            cutout: material.Mode == RenderMode.Cutout,
+            twoSided: material.DoubleSided,
+            lit: material.Shader.IsLit,
+            lights: _lighting.LightCount));
 
         // Model and view go as one matrix: one product a draw here instead of one a vertex in the shader.
-        SetMatrix(_lit.ModelView, item.Model * _view);
+        SetMatrix(lit.ModelView, item.Model * _view);
         Matrix4x4.Invert(item.Model, out var inverse);
-        SetMatrix(_lit.NormalMatrix, Matrix4x4.Transpose(inverse));
+        SetMatrix(lit.NormalMatrix, Matrix4x4.Transpose(inverse));
 
         var color = material.Color * material.ResolveColor(ShaderProperty.TintColor, Color.White) * item.Tint;
         float brightness = material.ResolveFloat(ShaderProperty.Brightness, 1f);
         var diffuse = new Vector4(color.R * brightness, color.G * brightness, color.B * brightness, color.A);
-        Rlgl.SetUniform(_lit.Color, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(lit.Color, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
         var uv = material.TextureTransform(ShaderProperty.MainTex);
-        Rlgl.SetUniform(_lit.UvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(lit.UvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
         var bend = new Vector3(
             material.ResolveFloat(ShaderProperty.CurvatureX, 0f),
             material.ResolveFloat(ShaderProperty.CurvatureY, 0f),
             material.ResolveFloat(ShaderProperty.Dist, 0f));
-        Rlgl.SetUniform(_lit.Bend, &bend, (int)ShaderUniformDataType.Vec3, 1);
-        SetInt(_lit.Lit, material.Shader.IsLit ? 1 : 0);
-        SetInt(_lit.DoubleSided, material.DoubleSided ? 1 : 0);
-        float cutoff = material.Mode == RenderMode.Cutout ? material.ResolveFloat(ShaderProperty.Cutoff, 0.5f) : -1f;
-        Rlgl.SetUniform(_lit.AlphaCutoff, &cutoff, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(lit.Bend, &bend, (int)ShaderUniformDataType.Vec3, 1);
+        if (material.Mode == RenderMode.Cutout)
+        {
+            float cutoff = material.ResolveFloat(ShaderProperty.Cutoff, 0.5f);
+            Rlgl.SetUniform(lit.AlphaCutoff, &cutoff, (int)ShaderUniformDataType.Float, 1);
+        }
 
         Rlgl.EnableTexture(texture is null ? Rlgl.GetTextureIdDefault() : GpuTextures.Id(texture).Id);
 
@@ -196,9 +209,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         _scene.Dispose();
         GpuMeshes.ReleaseAll();
         GpuTextures.ReleaseAll();
-        _cutout.Unload();
-        _solid.Unload();
-        _plain.Unload();
+        foreach (var program in _programs) program?.Unload();
         _sky.Unload();
     }
 
@@ -244,7 +255,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         _skyLighting = null;
         DrawSky(_skyView, lighting, behind: true);
         // Back to the lit shader's state for the blended draws.
-        Rlgl.EnableShader(_lit.Id);
+        if (_lit is not null) Rlgl.EnableShader(_lit.Id);
         _boundVao = 0;
         _doubleSided = null;
     }
