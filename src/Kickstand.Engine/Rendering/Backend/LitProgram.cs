@@ -82,12 +82,12 @@ internal sealed class LitProgram
         uniform mat4 matProjection;
         uniform vec4 uvTransform;
         uniform vec3 bend;
+        uniform vec4 colDiffuse;
 
         out vec2 fragTexCoord;
-        out vec4 fragColor;
         out float fragDistance;
-        out vec3 fragLightFront;
-        out vec3 fragLightBack;
+        out vec4 fragShade;
+        out vec4 fragShadeBack;
 
         void main()
         {
@@ -95,32 +95,33 @@ internal sealed class LitProgram
             float d = max(view.z - bend.z, 0.0);
             view.xy += bend.xy * d * d;
             fragDistance = length(view.xyz);
+            // Colour and light meet at the corners: one value for the pixels to blend across a face instead of two.
+            vec4 colour = colDiffuse * vertexColor;
             #ifdef LIT
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            fragLightFront = lightOn(n);
+            fragShade = vec4(lightOn(n), 1.0) * colour;
             #ifdef TWO_SIDED
-            fragLightBack = lightOn(-n);
+            fragShadeBack = vec4(lightOn(-n), 1.0) * colour;
             #endif
+            #else
+            fragShade = colour;
             #endif
             #ifdef TEXTURED
             vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             // Pictures are stored top row first; texture coordinates start at the bottom.
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             #endif
-            fragColor = vertexColor;
             gl_Position = matProjection * view;
         }
         """;
 
     private const string Fragment = """
         in vec2 fragTexCoord;
-        in vec4 fragColor;
         in float fragDistance;
-        in vec3 fragLightFront;
-        in vec3 fragLightBack;
+        in vec4 fragShade;
+        in vec4 fragShadeBack;
 
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform float alphaCutoff;
         uniform vec3 fog;
         uniform vec3 fogColor;
@@ -129,21 +130,18 @@ internal sealed class LitProgram
 
         void main()
         {
-            #ifdef TEXTURED
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            #ifdef TWO_SIDED
+            vec4 base = gl_FrontFacing == FRONT_FACING ? fragShade : fragShadeBack;
             #else
-            vec4 base = colDiffuse * fragColor;
+            vec4 base = fragShade;
+            #endif
+            #ifdef TEXTURED
+            base = texture(texture0, fragTexCoord) * base;
             #endif
             #ifdef CUTOUT
             if (base.a < alphaCutoff) discard;
             #endif
-            #if defined(TWO_SIDED)
-            vec3 rgb = base.rgb * (gl_FrontFacing == FRONT_FACING ? fragLightFront : fragLightBack);
-            #elif defined(LIT)
-            vec3 rgb = base.rgb * fragLightFront;
-            #else
             vec3 rgb = base.rgb;
-            #endif
             if (fog.z > 0.5)
             {
                 float f = clamp((fragDistance - fog.x) / (fog.y - fog.x), 0.0, 1.0);
