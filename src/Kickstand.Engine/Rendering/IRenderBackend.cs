@@ -19,7 +19,8 @@ internal interface IRenderBackend
     /// <summary>
     /// Clears as the camera asks, leaving the state 2D drawing expects. The sky is painted now when something is to be
     /// drawn over it first; else, with <paramref name="skyBehind"/>, after the solid objects, only where they left
-    /// room: every pixel they cover is one the sky need not shade.
+    /// room: every pixel they cover is one the sky need not shade. A backend that gains more from starting the
+    /// picture early paints it first anyway.
     /// </summary>
     void ClearCamera(in CameraView view, FrameLighting lighting, bool skyBehind);
 

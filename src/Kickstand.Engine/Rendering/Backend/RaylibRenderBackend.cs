@@ -227,12 +227,16 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             case CameraClearFlags.Sky:
                 Rlgl.ClearScreenBuffers();
-                if (skyBehind)
+                // A processor-drawn frame paints the sky first and hands it over at once: the rasterizer's threads,
+                // idle at the start of a frame, fill it while the game's thread shades the nearest objects.
+                if (skyBehind && _handOver == null)
                 {
                     _skyView = view;
                     _skyLighting = lighting;
+                    break;
                 }
-                else DrawSky(view, lighting, behind: false);
+                DrawSky(view, lighting, behind: false);
+                if (_handOver != null) _handOver();
                 break;
             case CameraClearFlags.SolidColor:
                 var (r, g, b, a) = view.Camera.BackgroundColor.ToBytes();
