@@ -124,6 +124,29 @@ public sealed class WindowRenderingTests : IDisposable
     }
 
     [WindowFact]
+    public void LightFallsOnTheSideOfAFaceTheCameraSees()
+    {
+        var runtime = Open(static () =>
+        {
+            RidingCamera();
+            var camera = Camera.Main!;
+            camera.ClearFlags = CameraClearFlags.SolidColor;
+            camera.BackgroundColor = Color.Black;
+            RenderSettings.AmbientLight = Color.Black;
+            // Shining the way the camera looks: onto whatever faces the camera.
+            new SceneObject("Sun").AddComponent<Light>();
+            Solid("Front", Meshes.Quad(), new Vector3(-3f, 0f, 0f), new Material(Shader.Lit));
+            // Turned away but two-sided: the camera sees its back, lit as a front of its own.
+            Solid("Back", Meshes.Quad(), new Vector3(3f, 0f, 0f), new Material(Shader.Lit) { DoubleSided = true }, yaw: 180f);
+        });
+
+        var shot = Capture(runtime);
+
+        Assert.True(Pixel(shot, 0.5f - 3f / 16.4f, 0.5f).R > 200, $"the face toward the camera is {Pixel(shot, 0.5f - 3f / 16.4f, 0.5f)}");
+        Assert.True(Pixel(shot, 0.5f + 3f / 16.4f, 0.5f).R > 200, $"the back of the two-sided face is {Pixel(shot, 0.5f + 3f / 16.4f, 0.5f)}");
+    }
+
+    [WindowFact]
     public void TextReadsLeftToRightTheRightWayUp()
     {
         var runtime = Open(static () =>
