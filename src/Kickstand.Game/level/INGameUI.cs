@@ -78,11 +78,7 @@ public class INGameUI : Zelk
     {
         if (_GameStarterScript is null || !_GameStarterScript.IsGameStarted) return;
         if (Time.TimeSinceLevelLoad - timeUpdate < TimeTextInterval) return;
-        if (LevelTime is not null)
-        {
-            Span<char> reading = stackalloc char[RaceClock.MaxLength];
-            LevelTime.SetValue(reading[..RaceClock.Write(Time.GameTime - startGameTime, reading)]);
-        }
+        if (LevelTime is not null) RaceClock.Show(LevelTime, Time.GameTime - startGameTime);
         timeUpdate = Time.TimeSinceLevelLoad;
     }
 

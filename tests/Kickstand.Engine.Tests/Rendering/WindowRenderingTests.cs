@@ -47,11 +47,15 @@ public sealed class WindowRenderingTests : IDisposable
         renderer.SharedMaterial = material;
     }
 
-    private static void RidingCamera()
+    /// <summary>A camera 8 m back looking along +Z, over the sky or, given one, a plain <paramref name="backdrop"/>.</summary>
+    private static void RidingCamera(Color? backdrop = null)
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0f, 0f, -8f);
-        camera.AddComponent<Camera>();
+        var lens = camera.AddComponent<Camera>();
+        if (backdrop is not { } color) return;
+        lens.ClearFlags = CameraClearFlags.SolidColor;
+        lens.BackgroundColor = color;
     }
 
     /// <summary>2 × 2 picture: yellow top row, green bottom row.</summary>
@@ -128,10 +132,7 @@ public sealed class WindowRenderingTests : IDisposable
     {
         var runtime = Open(static () =>
         {
-            RidingCamera();
-            var camera = Camera.Main!;
-            camera.ClearFlags = CameraClearFlags.SolidColor;
-            camera.BackgroundColor = Color.Black;
+            RidingCamera(backdrop: Color.Black);
             RenderSettings.AmbientLight = Color.Black;
             // Shining the way the camera looks: onto whatever faces the camera.
             new SceneObject("Sun").AddComponent<Light>();
@@ -151,10 +152,7 @@ public sealed class WindowRenderingTests : IDisposable
     {
         var runtime = Open(static () =>
         {
-            RidingCamera();
-            var camera = Camera.Main!;
-            camera.ClearFlags = CameraClearFlags.SolidColor;
-            camera.BackgroundColor = Color.Black;
+            RidingCamera(backdrop: Color.Black);
             var text = new SceneObject("Letter").AddComponent<TextMesh>();
             text.Font = TextAndBillboardTests.FreshFont();
             text.Text = "L";

@@ -20,8 +20,7 @@ public sealed class ReplayHud : Behaviour
         if (Clock is not null && ms != _shownMilliseconds && (standing || Math.Abs(ms - _shownMilliseconds) >= 100))
         {
             _shownMilliseconds = ms;
-            Span<char> reading = stackalloc char[RaceClock.MaxLength];
-            Clock.SetValue(reading[..RaceClock.Write(ms / 1000.0, reading)]);
+            RaceClock.Show(Clock, ms / 1000.0);
         }
         if (Speed is not null && Controls.SpeedIndex != _shownSpeed)
         {
