@@ -179,8 +179,19 @@ internal sealed class SoundServer : IDisposable
     public void Dispose()
     {
         unsetenv("PULSE_SERVER");
-        try { Run("pulseaudio", "--kill", Environment()); }
+        try
+        {
+            Run("pulseaudio", "--kill", Environment());
+            // The server still tidies its folder as it goes: the folder is removed once it has gone.
+            SpinWait.SpinUntil(() => !Running(), StartLimit);
+        }
         finally { Directory.Delete(_folder, recursive: true); }
+    }
+
+    private bool Running()
+    {
+        using var check = Launch("pulseaudio", "--check", Environment(), captureOutput: false);
+        return !check.WaitForExit(10_000) || check.ExitCode == 0;
     }
 
     internal static Process Launch(string program, string arguments, Dictionary<string, string> environment, bool captureOutput)
